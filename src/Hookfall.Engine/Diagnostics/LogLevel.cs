@@ -1,0 +1,8 @@
+namespace Hookfall.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
