@@ -38,7 +38,7 @@ public abstract class Component
     }
 
     /// <summary>True while the object is active in the hierarchy, the component enabled and not destroyed.</summary>
-    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && _sceneObject is { ActiveInHierarchy: true, IsAlive: true };
+    public bool IsActiveAndEnabled => _enabled && !IsDestroyed && _sceneObject is { ActiveInHierarchy: true, Destroyed: false };
 
     /// <summary>False from the moment this component or its object is destroyed.</summary>
     public bool IsAlive() => !IsDestroyed && _sceneObject is { } o && o.IsAlive();
@@ -79,6 +79,8 @@ public abstract class Component
     }
 
     internal void Attach(SceneObject owner) => _sceneObject = owner;
+
+    internal bool IsAttachedTo(SceneObject target) => _sceneObject == target;
 
     internal void MarkDestroyed() => IsDestroyed = true;
 

@@ -1,0 +1,17 @@
+using Hookfall.Bench;
+using Hookfall.Bench.Cases;
+
+// Usage: dotnet run -c Release --project bench/Hookfall.Bench [-- name-filter]
+var cases = new List<BenchCase>
+{
+    new FrameLoopBench(),
+};
+
+var filter = args.Length > 0 ? args[0] : null;
+foreach (var bench in cases)
+{
+    if (filter is null || bench.Name.Contains(filter, StringComparison.OrdinalIgnoreCase) || bench.GetType().Name.Contains(filter, StringComparison.OrdinalIgnoreCase))
+    {
+        BenchRunner.Run(bench);
+    }
+}

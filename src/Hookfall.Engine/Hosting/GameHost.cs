@@ -1,0 +1,116 @@
+using System.Numerics;
+using Hookfall.Engine.Core;
+using Hookfall.Engine.Diagnostics;
+using Hookfall.Engine.Platform;
+
+namespace Hookfall.Engine.Hosting;
+
+/// <summary>
+/// Runs the real game with no window: fixed 1/60 s frames, scripted pointer, keys and focus, a manual clock
+/// that moves with every frame and on request. Used by tests, the autoplay bot and headless runs.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    private readonly ScriptedInput _input;
+    private readonly bool _ownsDataDirectory;
+
+    /// <param name="configure">Registers the game's scenes, resources and services on the new world.</param>
+    /// <param name="firstScene">The scene loaded before the first frame; none to start empty.</param>
+    public GameHost(Action<World> configure, string? firstScene, RunOptions? options = null)
+    {
+        Options = options ?? new RunOptions();
+        Options.Headless = true;
+        if (string.IsNullOrEmpty(Options.DataDirectory))
+        {
+            Options.DataDirectory = Path.Combine(Path.GetTempPath(), "hookfall-host-" + Guid.NewGuid().ToString("N"));
+            _ownsDataDirectory = true;
+        }
+
+        Directory.CreateDirectory(Options.DataDirectory);
+        Clock = new ManualClock(new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Local));
+        var log = new Logger { Capture = true };
+        World = new World(Clock, Options.Seed ?? 12345, log);
+        _input = new ScriptedInput(Options.WindowSize);
+        World.InputSource = _input;
+        World.Services.Set(Options);
+        Pointer = new ScriptedPointer(_input);
+        Keys = new ScriptedKeys(_input);
+        configure(World);
+        if (!string.IsNullOrEmpty(firstScene))
+        {
+            World.Scenes.LoadScene(firstScene);
+        }
+    }
+
+    public World World { get; }
+
+    public RunOptions Options { get; }
+
+    public ManualClock Clock { get; }
+
+    public Logger Log => World.Log;
+
+    public ScriptedPointer Pointer { get; }
+
+    public ScriptedKeys Keys { get; }
+
+    public Vector2 ScreenSize => _input.ScreenSize;
+
+    /// <summary>Frames run so far.</summary>
+    public int Frames => World.Time.FrameCount;
+
+    public void SetFocus(bool focus) => _input.SetFocus(focus);
+
+    public void RunFrames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs frames for that much unscaled time.</summary>
+    public void RunFor(float seconds) => RunFrames((int)MathF.Ceiling((seconds / FrameSeconds) - 1e-3f));
+
+    /// <summary>Runs frames until the condition holds; throws <see cref="HostTimeoutException"/> after the timeout.</summary>
+    public void RunUntil(Func<bool> condition, float timeoutSeconds = 30f, string? what = null)
+    {
+        var limit = (int)MathF.Ceiling(timeoutSeconds / FrameSeconds);
+        for (var i = 0; i < limit; i++)
+        {
+            if (condition())
+            {
+                return;
+            }
+
+            Step();
+        }
+
+        if (!condition())
+        {
+            throw new HostTimeoutException($"Timed out after {timeoutSeconds} s waiting for {what ?? "the condition"}.");
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_ownsDataDirectory)
+        {
+            try
+            {
+                Directory.Delete(Options.DataDirectory, recursive: true);
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
+
+    private void Step()
+    {
+        Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        World.Step(FrameSeconds);
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Hookfall.Engine.Hosting;
+
+/// <summary>How this run was started; the executable fills it from the command line, the host from its options.</summary>
+public sealed class RunOptions
+{
+    public bool Headless { get; set; }
+
+    public int? Seed { get; set; }
+
+    /// <summary>The user data folder (preferences, analytics).</summary>
+    public string DataDirectory { get; set; } = "";
+
+    /// <summary>Wipe saved data before starting.</summary>
+    public bool Reset { get; set; }
+
+    /// <summary>Start at this level instead of the saved one.</summary>
+    public int? StartLevel { get; set; }
+
+    /// <summary>Debug components (cheats, overlays) on.</summary>
+    public bool Debug { get; set; }
+
+    /// <summary>Levels for the bot to play; 0 for none.</summary>
+    public int Autoplay { get; set; }
+
+    public string? ScreenshotFile { get; set; }
+
+    public float ScreenshotAfterSeconds { get; set; } = 3f;
+
+    public Vector2 WindowSize { get; set; } = new(540, 960);
+}

@@ -1,0 +1,138 @@
+using System.Collections;
+using Hookfall.Engine.Core;
+
+namespace Hookfall.Engine.Routines;
+
+/// <summary>A running timed routine; yield it from another routine to wait for it to finish.</summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> _stack = new();
+
+    internal Routine(Behaviour owner, IEnumerator body, int startFrame)
+    {
+        Owner = owner;
+        _stack.Push(body);
+        StartFrame = startFrame;
+    }
+
+    public Behaviour Owner { get; }
+
+    /// <summary>True once the body has run to its end or the routine was stopped.</summary>
+    public bool IsFinished { get; private set; }
+
+    internal int StartFrame { get; set; }
+
+    internal WaitKind Kind { get; private set; }
+
+    internal float ResumeAt { get; private set; }
+
+    internal CustomWait? Condition { get; private set; }
+
+    internal Routine? Awaited { get; private set; }
+
+    internal void Finish()
+    {
+        IsFinished = true;
+        _stack.Clear();
+        Condition = null;
+        Awaited = null;
+    }
+
+    /// <summary>Runs the body until it yields a wait or ends. Nested enumerators run inline.</summary>
+    internal void Advance(RoutineScheduler scheduler, GameTime time)
+    {
+        while (_stack.Count > 0 && !IsFinished)
+        {
+            var top = _stack.Peek();
+            if (!top.MoveNext())
+            {
+                _stack.Pop();
+                continue;
+            }
+
+            if (IsFinished)
+            {
+                return;
+            }
+
+            switch (top.Current)
+            {
+                case null:
+                    Kind = WaitKind.NextFrame;
+                    return;
+                case IEnumerator nested:
+                    _stack.Push(nested);
+                    continue;
+                case WaitForSeconds w:
+                    Kind = WaitKind.ScaledTime;
+                    ResumeAt = time.Time + w.Seconds;
+                    return;
+                case WaitForSecondsRealtime w:
+                    Kind = WaitKind.UnscaledTime;
+                    ResumeAt = time.UnscaledTime + w.Seconds;
+                    return;
+                case WaitForFixedUpdate:
+                    Kind = WaitKind.FixedStep;
+                    return;
+                case CustomWait c:
+                    if (!c.KeepWaiting)
+                    {
+                        continue;
+                    }
+
+                    Kind = WaitKind.Condition;
+                    Condition = c;
+                    return;
+                case Routine other:
+                    if (other.IsFinished)
+                    {
+                        continue;
+                    }
+
+                    Kind = WaitKind.Routine;
+                    Awaited = other;
+                    return;
+                default:
+                    // Any other value behaves like waiting one frame.
+                    Kind = WaitKind.NextFrame;
+                    return;
+            }
+        }
+
+        if (!IsFinished)
+        {
+            scheduler.Completed(this);
+        }
+    }
+
+    internal bool IsReady(GameTime time)
+    {
+        switch (Kind)
+        {
+            case WaitKind.NextFrame:
+                return true;
+            case WaitKind.ScaledTime:
+                return time.Time >= ResumeAt - 1e-5f;
+            case WaitKind.UnscaledTime:
+                return time.UnscaledTime >= ResumeAt - 1e-5f;
+            case WaitKind.Condition:
+                if (Condition!.KeepWaiting)
+                {
+                    return false;
+                }
+
+                Condition = null;
+                return true;
+            case WaitKind.Routine:
+                if (!Awaited!.IsFinished)
+                {
+                    return false;
+                }
+
+                Awaited = null;
+                return true;
+            default:
+                return false;
+        }
+    }
+}

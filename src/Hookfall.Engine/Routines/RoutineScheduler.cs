@@ -1,0 +1,115 @@
+using System.Collections;
+using Hookfall.Engine.Core;
+
+namespace Hookfall.Engine.Routines;
+
+/// <summary>Owns every running routine of a world and resumes them at their places in the frame.</summary>
+public sealed class RoutineScheduler
+{
+    private readonly World _world;
+    private readonly List<Routine> _running = new();
+    private bool _anyFinished;
+
+    internal RoutineScheduler(World world) => _world = world;
+
+    public int Count => _running.Count;
+
+    internal Routine Start(Behaviour owner, IEnumerator body)
+    {
+        if (!owner.SceneObject.ActiveInHierarchy || !owner.IsAlive())
+        {
+            throw new InvalidOperationException($"Routine started on inactive or destroyed object '{owner.Name}'.");
+        }
+
+        var routine = new Routine(owner, body, _world.Time.FrameCount);
+        _running.Add(routine);
+        routine.Advance(this, _world.Time);
+        return routine;
+    }
+
+    internal void Stop(Routine routine)
+    {
+        if (!routine.IsFinished)
+        {
+            routine.Finish();
+            _anyFinished = true;
+        }
+    }
+
+    internal void StopAllOf(Behaviour owner)
+    {
+        for (var i = 0; i < _running.Count; i++)
+        {
+            if (_running[i].Owner == owner)
+            {
+                Stop(_running[i]);
+            }
+        }
+    }
+
+    /// <summary>Stops the routines of every behaviour on the object (used when it is deactivated or destroyed).</summary>
+    internal void StopAllOn(SceneObject target)
+    {
+        for (var i = 0; i < _running.Count; i++)
+        {
+            var owner = _running[i].Owner;
+            if (!_running[i].IsFinished && owner.IsAttachedTo(target))
+            {
+                Stop(_running[i]);
+            }
+        }
+    }
+
+    internal void Completed(Routine routine)
+    {
+        routine.Finish();
+        _anyFinished = true;
+    }
+
+    /// <summary>Resumes routines waiting for a frame, a time or a condition; those started this frame wait.</summary>
+    internal void ResumeFrame()
+    {
+        var time = _world.Time;
+        var frame = time.FrameCount;
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = _running[i];
+            if (r.IsFinished || r.StartFrame == frame || r.Kind == WaitKind.FixedStep)
+            {
+                continue;
+            }
+
+            if (r.IsReady(time))
+            {
+                r.Advance(this, time);
+            }
+        }
+
+        Compact();
+    }
+
+    internal void ResumeFixedStep()
+    {
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = _running[i];
+            if (!r.IsFinished && r.Kind == WaitKind.FixedStep)
+            {
+                r.Advance(this, _world.Time);
+            }
+        }
+    }
+
+    private void Compact()
+    {
+        if (!_anyFinished)
+        {
+            return;
+        }
+
+        _running.RemoveAll(static r => r.IsFinished);
+        _anyFinished = false;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Hookfall.Engine.Routines;
+
+internal enum WaitKind
+{
+    NextFrame,
+    ScaledTime,
+    UnscaledTime,
+    FixedStep,
+    Condition,
+    Routine,
+}

@@ -1,0 +1,11 @@
+namespace Hookfall.Engine.Routines;
+
+/// <summary>Resumes on the first frame the condition holds (checked once per frame, after Update).</summary>
+public sealed class WaitUntil : CustomWait
+{
+    private readonly Func<bool> _condition;
+
+    public WaitUntil(Func<bool> condition) => _condition = condition;
+
+    public override bool KeepWaiting => !_condition();
+}
