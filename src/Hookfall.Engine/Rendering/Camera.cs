@@ -1,0 +1,102 @@
+using System.Numerics;
+using Hookfall.Engine.Core;
+
+namespace Hookfall.Engine.Rendering;
+
+/// <summary>
+/// A view into the world. Camera space is x right, y up, z forward (the game's left-handed convention), so a
+/// point to the world's +x of the view centre lands on the right half of the screen. Screen points are window
+/// pixels with the origin at the top left.
+/// </summary>
+public sealed class Camera : Component
+{
+    public const string MainCameraTag = "MainCamera";
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    public bool Orthographic { get; set; }
+
+    /// <summary>Half the view height in world units when orthographic.</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
+    public float NearClip { get; set; } = 0.1f;
+
+    public float FarClip { get; set; } = 300f;
+
+    /// <summary>Offset added to the drawn position only (camera shake); rays and projections ignore it.</summary>
+    public Vector3 ShakeOffset { get; set; }
+
+    public Vector2 ScreenSize => World.Input.ScreenSize;
+
+    public float Aspect => ScreenSize.Y <= 0 ? 1f : ScreenSize.X / ScreenSize.Y;
+
+    /// <summary>The enabled camera tagged "MainCamera", if any.</summary>
+    public static Camera? Main(World world)
+    {
+        foreach (var o in world.Objects)
+        {
+            if (o.ActiveInHierarchy && o.Tag == MainCameraTag && o.IsAlive())
+            {
+                var cam = o.GetComponent<Camera>();
+                if (cam is { Enabled: true })
+                {
+                    return cam;
+                }
+            }
+        }
+
+        return world.FindObjectOfType<Camera>();
+    }
+
+    /// <summary>World → camera space (x right, y up, z forward).</summary>
+    public Matrix4x4 ViewMatrix
+    {
+        get
+        {
+            var world = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+            return Matrix4x4.Invert(world, out var view) ? view : Matrix4x4.Identity;
+        }
+    }
+
+    /// <summary>Projects a world point to window pixels; z is the depth along the view (negative behind the camera).</summary>
+    public Vector3 WorldToScreenPoint(Vector3 worldPoint)
+    {
+        var p = Vector3.Transform(worldPoint, ViewMatrix);
+        var size = ScreenSize;
+        float nx;
+        float ny;
+        if (Orthographic)
+        {
+            nx = p.X / (OrthographicSize * Aspect);
+            ny = p.Y / OrthographicSize;
+        }
+        else
+        {
+            var f = 1f / MathF.Tan(FieldOfView * EulerAngles.Deg2Rad * 0.5f);
+            var z = MathF.Abs(p.Z) < 1e-6f ? 1e-6f : p.Z;
+            nx = p.X * f / Aspect / z;
+            ny = p.Y * f / z;
+        }
+
+        return new Vector3((nx + 1f) * 0.5f * size.X, (1f - ny) * 0.5f * size.Y, p.Z);
+    }
+
+    /// <summary>The ray from the camera through a window pixel.</summary>
+    public Ray ScreenPointToRay(Vector2 screenPoint)
+    {
+        var size = ScreenSize;
+        var nx = (screenPoint.X / size.X * 2f) - 1f;
+        var ny = 1f - (screenPoint.Y / size.Y * 2f);
+        var rotation = Transform.Rotation;
+        if (Orthographic)
+        {
+            var offset = new Vector3(nx * OrthographicSize * Aspect, ny * OrthographicSize, 0f);
+            return new Ray(Transform.Position + Vector3.Transform(offset, rotation), Vector3.Transform(Vector3.UnitZ, rotation));
+        }
+
+        var t = MathF.Tan(FieldOfView * EulerAngles.Deg2Rad * 0.5f);
+        var local = Vector3.Normalize(new Vector3(nx * t * Aspect, ny * t, 1f));
+        return new Ray(Transform.Position, Vector3.Transform(local, rotation));
+    }
+}
