@@ -61,6 +61,12 @@ public static class RecordSerializer
         {
             try
             {
+                // A bare null is not a stored record, even though a nested null reads as a zero record.
+                if (document.RootElement.ValueKind != JsonValueKind.Object)
+                {
+                    throw new RecordFormatException("", $"expected an object, found {document.RootElement.ValueKind}");
+                }
+
                 record = codec.Read(document.RootElement, "")!;
                 return true;
             }

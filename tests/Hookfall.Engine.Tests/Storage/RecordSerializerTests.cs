@@ -82,6 +82,7 @@ public class RecordSerializerTests
     [InlineData("not json", null)]
     [InlineData("""{"Items":[""", null)]
     [InlineData("""[{"Name":"coin"}]""", "expected an object")]
+    [InlineData("null", "expected an object")]
     [InlineData("""{"Items":{}}""", "Items: expected an array")]
     [InlineData("""{"Items":[{"Count":1.5}]}""", "Items[0].Count")]
     [InlineData("""{"Items":[{"Name":3}]}""", "Items[0].Name: expected a string")]
