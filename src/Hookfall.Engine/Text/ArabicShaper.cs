@@ -44,13 +44,7 @@ public static class ArabicShaper
         {
             var c = line[i];
             var type = ArabicLetterForms.JoiningOf(c);
-            if (type == JoiningType.Transparent)
-            {
-                result.Append(c);
-                continue;
-            }
-
-            if (type == JoiningType.NonJoining)
+            if (type is JoiningType.NonJoining or JoiningType.Transparent)
             {
                 result.Append(ArabicLetterForms.FormOf(c, joinsBefore: false, joinsAfter: false));
                 continue;
