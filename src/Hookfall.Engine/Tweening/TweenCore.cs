@@ -110,7 +110,9 @@ internal sealed class TweenCore
             return;
         }
 
-        while (Elapsed >= Duration)
+        // Frame-sized steps that sum to the duration must land on it despite rounding.
+        var end = Duration * (1f - 1e-5f);
+        while (Elapsed >= end)
         {
             if (Loops >= 0 && CompletedLoops + 1 >= Loops)
             {
@@ -119,7 +121,7 @@ internal sealed class TweenCore
             }
 
             CompletedLoops++;
-            Elapsed -= Duration;
+            Elapsed = MathF.Max(0f, Elapsed - Duration);
         }
 
         Apply(Elapsed / Duration);

@@ -61,7 +61,7 @@ public static class TweenExtensions
         Value(target, TweenKind.Fade, endValue, duration);
 
     /// <summary>Fades a volume (a sound source's or a mixer channel's) from its current value.</summary>
-    public static Tween DoFade(this IVolumeTarget target, float endValue, float duration) =>
+    public static Tween DoVolume(this IVolumeTarget target, float endValue, float duration) =>
         Value(target, TweenKind.Volume, endValue, duration);
 
     /// <summary>Kills the running tweens of this transform.</summary>
