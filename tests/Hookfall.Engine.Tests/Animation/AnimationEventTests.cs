@@ -56,7 +56,7 @@ public class AnimationEventTests
     }
 
     [Fact]
-    public void Events_reach_every_behaviour_of_the_animator_object_but_not_its_children()
+    public void Events_reach_every_behaviour_of_the_object_inherited_methods_too_but_not_children()
     {
         using var host = TestWorld.Create();
         var c = new AnimatorController("hero");
@@ -123,12 +123,17 @@ public class AnimationEventTests
         return (animator, log);
     }
 
-    private sealed class SecondReceiver : Behaviour
+    private class ReceiverBase : Behaviour
     {
         private int _hits;
 
         public int Count(string name) => name == nameof(Hit) ? _hits : 0;
 
         public void Hit() => _hits++;
+    }
+
+    // The method is found on a base type too.
+    private sealed class SecondReceiver : ReceiverBase
+    {
     }
 }
