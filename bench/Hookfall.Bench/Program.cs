@@ -5,6 +5,7 @@ using Hookfall.Bench.Cases;
 var cases = new List<BenchCase>
 {
     new FrameLoopBench(),
+    new AudioRenderBench(parallel: false), new AudioRenderBench(parallel: true), new AudioMixBench(),
 };
 
 var filter = args.Length > 0 ? args[0] : null;

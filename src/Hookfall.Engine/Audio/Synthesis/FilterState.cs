@@ -44,32 +44,47 @@ internal struct FilterState
         }
     }
 
-    public float Process(float x)
+    public void Process(Span<float> samples)
     {
         switch (_type)
         {
             case FilterType.OnePoleLowPass:
-                _y1 += _b0 * (x - _y1);
-                return _y1;
             case FilterType.OnePoleHighPass:
-                _y1 += _b0 * (x - _y1);
-                return x - _y1;
-            case FilterType.LowPass:
-            case FilterType.HighPass:
-                var y = (_b0 * x) + (_b1 * _x1) + (_b2 * _x2) - (_a1 * _y1) - (_a2 * _y2);
-                if (MathF.Abs(y) < 1e-20f)
+                var highPass = _type == FilterType.OnePoleHighPass;
+                var a = _b0;
+                var low = _y1;
+                for (var i = 0; i < samples.Length; i++)
                 {
-                    // A ringing tail that decays into denormals would slow every sample after it.
-                    y = 0f;
+                    var x = samples[i];
+                    low += a * (x - low);
+                    samples[i] = highPass ? x - low : low;
                 }
 
-                _x2 = _x1;
-                _x1 = x;
-                _y2 = _y1;
-                _y1 = y;
-                return y;
-            default:
-                return x;
+                _y1 = Quiet(low);
+                break;
+            case FilterType.LowPass:
+            case FilterType.HighPass:
+                float b0 = _b0, b1 = _b1, b2 = _b2, a1 = _a1, a2 = _a2;
+                float x1 = _x1, x2 = _x2, y1 = _y1, y2 = _y2;
+                for (var i = 0; i < samples.Length; i++)
+                {
+                    var x = samples[i];
+                    var y = (b0 * x) + (b1 * x1) + (b2 * x2) - (a1 * y1) - (a2 * y2);
+                    x2 = x1;
+                    x1 = x;
+                    y2 = y1;
+                    y1 = y;
+                    samples[i] = y;
+                }
+
+                _x1 = x1;
+                _x2 = x2;
+                _y1 = Quiet(y1);
+                _y2 = Quiet(y2);
+                break;
         }
     }
+
+    /// <summary>A ringing tail that decays into denormals would slow every sample after it.</summary>
+    private static float Quiet(float v) => MathF.Abs(v) < 1e-20f ? 0f : v;
 }

@@ -6,6 +6,9 @@ namespace Hookfall.Engine.Audio.Synthesis;
 /// </summary>
 internal struct Oscillator
 {
+    /// <summary>Highest increment (frequency over sample rate) played; above it a slide would alias.</summary>
+    private const float MaxIncrement = 0.49f;
+
     private readonly Waveform _wave;
     private readonly float _pulseWidth;
     private NoiseGenerator _noise;
@@ -19,45 +22,79 @@ internal struct Oscillator
         _phase = 0f;
     }
 
-    /// <summary>The next sample; <paramref name="increment"/> is the frequency over the sample rate.</summary>
-    public float Next(float increment)
+    /// <summary>
+    /// Writes the next samples into <paramref name="destination"/>. <paramref name="increment"/> is the frequency over the
+    /// sample rate and is multiplied by <paramref name="glide"/> after every sample (1 for a steady pitch).
+    /// </summary>
+    public void Fill(Span<float> destination, float increment, float glide)
     {
         var p = _phase;
-        float y;
         switch (_wave)
         {
             case Waveform.Sine:
-                y = MathF.Sin(p * (2f * MathF.PI));
+                for (var i = 0; i < destination.Length; i++)
+                {
+                    destination[i] = MathF.Sin(p * (2f * MathF.PI));
+                    Advance(ref p, ref increment, glide);
+                }
+
                 break;
             case Waveform.Square:
-                y = p < _pulseWidth ? 1f : -1f;
-                y += PolyBlep(p, increment);
-                var fall = p - _pulseWidth;
-                y -= PolyBlep(fall < 0f ? fall + 1f : fall, increment);
-                y -= (2f * _pulseWidth) - 1f;
+                var width = _pulseWidth;
+                var offset = (2f * width) - 1f;
+                for (var i = 0; i < destination.Length; i++)
+                {
+                    var dt = MathF.Min(increment, MaxIncrement);
+                    var fall = p - width;
+                    destination[i] = (p < width ? 1f : -1f) + PolyBlep(p, dt) - PolyBlep(fall < 0f ? fall + 1f : fall, dt) - offset;
+                    Advance(ref p, ref increment, glide);
+                }
+
                 break;
             case Waveform.Saw:
-                y = (2f * p) - 1f - PolyBlep(p, increment);
+                for (var i = 0; i < destination.Length; i++)
+                {
+                    destination[i] = (2f * p) - 1f - PolyBlep(p, MathF.Min(increment, MaxIncrement));
+                    Advance(ref p, ref increment, glide);
+                }
+
                 break;
             case Waveform.Triangle:
-                y = (4f * MathF.Abs(p - 0.5f)) - 1f;
+                for (var i = 0; i < destination.Length; i++)
+                {
+                    destination[i] = (4f * MathF.Abs(p - 0.5f)) - 1f;
+                    Advance(ref p, ref increment, glide);
+                }
+
                 break;
             case Waveform.Noise:
-                y = _noise.White();
+                for (var i = 0; i < destination.Length; i++)
+                {
+                    destination[i] = _noise.White();
+                }
+
                 break;
             default:
-                y = _noise.Pink();
-                break;
-        }
+                for (var i = 0; i < destination.Length; i++)
+                {
+                    destination[i] = _noise.Pink();
+                }
 
-        p += increment;
-        if (p >= 1f)
-        {
-            p -= MathF.Floor(p);
+                break;
         }
 
         _phase = p;
-        return y;
+    }
+
+    private static void Advance(ref float phase, ref float increment, float glide)
+    {
+        phase += MathF.Min(increment, MaxIncrement);
+        if (phase >= 1f)
+        {
+            phase -= 1f;
+        }
+
+        increment *= glide;
     }
 
     /// <summary>Residual of a unit step smoothed over one sample either side of the jump at phase 0.</summary>
