@@ -9,7 +9,7 @@ public class SynthesizerTests
     {
         { "pulse with slide", new SoundRecipe("hook", 0.35f) { Layers = [new Tone { Wave = Waveform.Square, PulseWidth = 0.2f, Frequency = 900, SlideTo = 200, Envelope = Envelope.Pluck(0.3f) }] } },
         { "saw with vibrato", new SoundRecipe("scream", 0.8f) { Layers = [new Tone { Wave = Waveform.Saw, Frequency = 520, Vibrato = new Vibrato(7, 1.5f), Filter = Filter.LowPass(3000, 800, 2f) }] } },
-        { "pink rumble", new SoundRecipe("explode", 1.5f) { Layers = [new Tone { Wave = Waveform.PinkNoise, Envelope = new Envelope(0.005f, 1.2f, 0f, 0.2f), Filter = Filter.OnePoleLowPass(2000, 150) }] } },
+        { "pink rumble", new SoundRecipe("explode", 1.5f) { Layers = [new Tone { Wave = Waveform.PinkNoise, Frequency = 0, Envelope = new Envelope(0.005f, 1.2f, 0f, 0.2f), Filter = Filter.OnePoleLowPass(2000, 150) }] } },
         { "layers and echo", new SoundRecipe("click", 0.1f)
             {
                 SampleRate = 44100,

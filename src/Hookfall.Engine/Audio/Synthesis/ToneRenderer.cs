@@ -20,7 +20,8 @@ internal static class ToneRenderer
             total = Math.Min(total, buffer.Length - start);
         }
 
-        if (total <= 0 || buffer.IsEmpty || start >= buffer.Length || frequency <= 0f)
+        var pitched = tone.Wave is not (Waveform.Noise or Waveform.PinkNoise);
+        if (total <= 0 || buffer.IsEmpty || start >= buffer.Length || (pitched && frequency <= 0f))
         {
             return;
         }
