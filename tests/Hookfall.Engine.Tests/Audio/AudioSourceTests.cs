@@ -69,6 +69,8 @@ public class AudioSourceTests
         source.PlayOneShot(AudioFixtures.Constant(0.1f, 0.1f));
         source.PlayOneShot(AudioFixtures.Constant(0.1f, 0.5f));
         source.PlayOneShot(AudioFixtures.Constant(0.1f, 0.2f));
+        // A pool of channels picks a free one by this flag within the same frame, before any mixing.
+        Assert.True(source.IsPlaying);
         Assert.Equal(3, source.OneShotCount);
 
         host.RunFrames(13);
