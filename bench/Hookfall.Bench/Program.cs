@@ -6,6 +6,9 @@ var cases = new List<BenchCase>
 {
     new FrameLoopBench(),
     new AnimFrameBench(),
+    new AudioRenderBench(parallel: false),
+    new AudioRenderBench(parallel: true),
+    new AudioMixBench(),
 };
 
 var filter = args.Length > 0 ? args[0] : null;

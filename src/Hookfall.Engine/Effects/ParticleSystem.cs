@@ -283,29 +283,29 @@ public sealed class ParticleSystem : Component
         switch (Shape)
         {
             case ParticleShape.Sphere:
-            {
-                var dir = RandomDirection(random);
-                return (dir * (Radius * MathF.Cbrt(random.Value)), dir);
-            }
+                {
+                    var dir = RandomDirection(random);
+                    return (dir * (Radius * MathF.Cbrt(random.Value)), dir);
+                }
 
             case ParticleShape.Box:
-            {
-                var half = BoxSize * 0.5f;
-                var p = new Vector3(random.Range(-half.X, half.X), random.Range(-half.Y, half.Y), random.Range(-half.Z, half.Z));
-                return (p, Vector3.UnitZ);
-            }
+                {
+                    var half = BoxSize * 0.5f;
+                    var p = new Vector3(random.Range(-half.X, half.X), random.Range(-half.Y, half.Y), random.Range(-half.Z, half.Z));
+                    return (p, Vector3.UnitZ);
+                }
 
             default:
-            {
-                var r = Radius * MathF.Sqrt(random.Value);
-                var phi = random.Range(0f, 2f * MathF.PI);
-                var p = new Vector3(r * MathF.Cos(phi), r * MathF.Sin(phi), 0f);
-                var cosMax = MathF.Cos(Math.Clamp(Angle, 0f, 180f) * EulerAngles.Deg2Rad);
-                var cos = random.Range(cosMax, 1f);
-                var sin = MathF.Sqrt(MathF.Max(0f, 1f - (cos * cos)));
-                var psi = random.Range(0f, 2f * MathF.PI);
-                return (p, new Vector3(sin * MathF.Cos(psi), sin * MathF.Sin(psi), cos));
-            }
+                {
+                    var r = Radius * MathF.Sqrt(random.Value);
+                    var phi = random.Range(0f, 2f * MathF.PI);
+                    var p = new Vector3(r * MathF.Cos(phi), r * MathF.Sin(phi), 0f);
+                    var cosMax = MathF.Cos(Math.Clamp(Angle, 0f, 180f) * EulerAngles.Deg2Rad);
+                    var cos = random.Range(cosMax, 1f);
+                    var sin = MathF.Sqrt(MathF.Max(0f, 1f - (cos * cos)));
+                    var psi = random.Range(0f, 2f * MathF.PI);
+                    return (p, new Vector3(sin * MathF.Cos(psi), sin * MathF.Sin(psi), cos));
+                }
         }
     }
 

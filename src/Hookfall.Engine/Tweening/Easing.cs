@@ -30,21 +30,21 @@ public static class Easing
             case Ease.InCubic:
                 return t * t * t;
             case Ease.OutCubic:
-            {
-                var u = 1f - t;
-                return 1f - (u * u * u);
-            }
-
-            case Ease.InOutCubic:
-            {
-                if (t < 0.5f)
                 {
-                    return 4f * t * t * t;
+                    var u = 1f - t;
+                    return 1f - (u * u * u);
                 }
 
-                var u = 1f - t;
-                return 1f - (4f * u * u * u);
-            }
+            case Ease.InOutCubic:
+                {
+                    if (t < 0.5f)
+                    {
+                        return 4f * t * t * t;
+                    }
+
+                    var u = 1f - t;
+                    return 1f - (4f * u * u * u);
+                }
 
             case Ease.InSine:
                 return 1f - MathF.Cos(t * MathF.PI * 0.5f);
@@ -55,10 +55,10 @@ public static class Easing
             case Ease.InBack:
                 return ((BackOvershoot + 1f) * t * t * t) - (BackOvershoot * t * t);
             case Ease.OutBack:
-            {
-                var u = t - 1f;
-                return 1f + ((BackOvershoot + 1f) * u * u * u) + (BackOvershoot * u * u);
-            }
+                {
+                    var u = t - 1f;
+                    return 1f + ((BackOvershoot + 1f) * u * u * u) + (BackOvershoot * u * u);
+                }
 
             case Ease.OutBounce:
                 return OutBounce(t);

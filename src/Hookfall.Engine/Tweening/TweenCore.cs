@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hookfall.Engine.Audio;
 using Hookfall.Engine.Core;
 
 namespace Hookfall.Engine.Tweening;
