@@ -9,6 +9,7 @@ var cases = new List<BenchCase>
     new AudioRenderBench(parallel: false),
     new AudioRenderBench(parallel: true),
     new AudioMixBench(),
+    new SoundContentBench(),
 };
 
 var filter = args.Length > 0 ? args[0] : null;
