@@ -100,14 +100,18 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
         var tint = (Transition & SelectableTransition.ColorTint) != 0 ? ColorFor(state) : Color.White;
         var scale = (Transition & SelectableTransition.Scale) != 0 && state == SelectionState.Pressed ? PressedScale : 1f;
-        var k = instant || FadeDuration <= 0f ? 1f : 1f - MathF.Exp(-3f * Time.UnscaledDeltaTime / FadeDuration);
-        _tint = Color.Lerp(_tint, tint, k);
-        _scale += (scale - _scale) * k;
+        // Constant-rate steps so a change settles exactly within FadeDuration.
+        var step = instant || FadeDuration <= 0f ? 1f : Time.UnscaledDeltaTime / FadeDuration;
+        _tint = new Color(Toward(_tint.R, tint.R, step), Toward(_tint.G, tint.G, step), Toward(_tint.B, tint.B, step), Toward(_tint.A, tint.A, step));
+        _scale = Toward(_scale, scale, step * (1f - PressedScale));
         if (TargetGraphic is not null)
         {
             TargetGraphic.StateTint = _tint;
         }
     }
+
+    private static float Toward(float from, float to, float step) =>
+        MathF.Abs(to - from) <= step ? to : from + MathF.CopySign(step, to - from);
 
     private Color ColorFor(SelectionState state) => state switch
     {

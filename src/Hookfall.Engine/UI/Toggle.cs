@@ -4,10 +4,19 @@ namespace Hookfall.Engine.UI;
 public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn;
+    private Graphic? _checkmark;
 
     public UiEvent<bool> OnValueChanged { get; } = new();
 
-    public Graphic? Checkmark { get; set; }
+    public Graphic? Checkmark
+    {
+        get => _checkmark;
+        set
+        {
+            _checkmark = value;
+            ShowCheckmark();
+        }
+    }
 
     public bool IsOn
     {
@@ -48,9 +57,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     private void ShowCheckmark()
     {
-        if (Checkmark is not null)
+        if (_checkmark is not null)
         {
-            Checkmark.Enabled = _isOn;
+            _checkmark.Enabled = _isOn;
         }
     }
 }
