@@ -16,7 +16,7 @@ public sealed class PointerEventData
 
     public Vector2 PressPosition { get; internal set; }
 
-    /// <summary>The object that received the press (its down handler, or else its click handler).</summary>
+    /// <summary>The object that owns the press: the first press handler up from the hit graphic, or else the first click handler.</summary>
     public SceneObject? PointerPress { get; internal set; }
 
     /// <summary>The object that receives the drag events of this press.</summary>

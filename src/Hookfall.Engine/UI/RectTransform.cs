@@ -34,11 +34,7 @@ public sealed class RectTransform : Component
     private float _rootScale;
     private Vector2 _written;
     private Vector2 _lastAnchorReference;
-    private Rect _localRect;
-    private Matrix3x2 _toScreen = Matrix3x2.Identity;
-    private Matrix3x2 _fromScreen = Matrix3x2.Identity;
-    private bool _invertible = true;
-    private Rect _screenRect;
+    private readonly RectGeometry _geometry = new();
 
     /// <summary>Where the lower left corner attaches in the parent, as fractions of the parent's size.</summary>
     public Vector2 AnchorMin
@@ -116,7 +112,7 @@ public sealed class RectTransform : Component
         get
         {
             EnsureLayout();
-            return _localRect;
+            return _geometry.LocalRect;
         }
     }
 
@@ -126,7 +122,7 @@ public sealed class RectTransform : Component
         get
         {
             EnsureLayout();
-            return _screenRect;
+            return _geometry.ScreenBounds;
         }
     }
 
@@ -136,7 +132,7 @@ public sealed class RectTransform : Component
         get
         {
             EnsureLayout();
-            return _toScreen;
+            return _geometry.ToScreen;
         }
     }
 
@@ -183,11 +179,11 @@ public sealed class RectTransform : Component
 
     internal Mask? Mask { get; set; }
 
-    internal Rect CachedLocalRect => _localRect;
+    internal Rect CachedLocalRect => _geometry.LocalRect;
 
-    internal Rect CachedScreenRect => _screenRect;
+    internal Rect CachedScreenRect => _geometry.ScreenBounds;
 
-    internal Matrix3x2 CachedToScreen => _toScreen;
+    internal Matrix3x2 CachedToScreen => _geometry.ToScreen;
 
     /// <summary>The rectangle of the object, added if it has none yet.</summary>
     public static RectTransform Of(SceneObject target) => target.GetComponent<RectTransform>() ?? target.AddComponent<RectTransform>();
@@ -238,18 +234,19 @@ public sealed class RectTransform : Component
         }
 
         EnsureLayout();
-        var r = _localRect;
-        corners[0] = Vector2.Transform(new Vector2(r.X, r.Y), _toScreen);
-        corners[1] = Vector2.Transform(new Vector2(r.X, r.YMax), _toScreen);
-        corners[2] = Vector2.Transform(new Vector2(r.XMax, r.YMax), _toScreen);
-        corners[3] = Vector2.Transform(new Vector2(r.XMax, r.Y), _toScreen);
+        var r = _geometry.LocalRect;
+        var m = _geometry.ToScreen;
+        corners[0] = Vector2.Transform(new Vector2(r.X, r.Y), m);
+        corners[1] = Vector2.Transform(new Vector2(r.X, r.YMax), m);
+        corners[2] = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        corners[3] = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
     }
 
     /// <summary>A window pixel in the element's own units (relative to the pivot, y up); false if the element is scaled to nothing.</summary>
     public bool ScreenPointToLocalPoint(Vector2 screenPoint, out Vector2 local)
     {
         EnsureLayout();
-        return TryToLocal(screenPoint, out local);
+        return _geometry.TryToLocal(screenPoint, out local);
     }
 
     public Vector2 LocalPointToScreenPoint(Vector2 local) => Vector2.Transform(local, LocalToScreenMatrix);
@@ -257,20 +254,14 @@ public sealed class RectTransform : Component
     public bool ContainsScreenPoint(Vector2 screenPoint)
     {
         EnsureLayout();
-        return HitsScreenPoint(screenPoint);
+        return _geometry.Hits(screenPoint);
     }
 
     /// <summary>Brings the cached layout up to date with this element and every ancestor.</summary>
     public void EnsureLayout() => Refresh(parentFresh: false);
 
-    internal bool TryToLocal(Vector2 screenPoint, out Vector2 local)
-    {
-        local = Vector2.Transform(screenPoint, _fromScreen);
-        return _invertible;
-    }
-
-    internal bool HitsScreenPoint(Vector2 screenPoint) =>
-        TryToLocal(screenPoint, out var p) && p.X >= _localRect.X && p.X <= _localRect.XMax && p.Y >= _localRect.Y && p.Y <= _localRect.YMax;
+    /// <summary>Hit test against the cached layout (walkers refresh first).</summary>
+    internal bool HitsScreenPoint(Vector2 screenPoint) => _geometry.Hits(screenPoint);
 
     /// <param name="parentFresh">True when the caller has just refreshed the parent rectangle (top-down walks).</param>
     internal void Refresh(bool parentFresh)
@@ -297,7 +288,7 @@ public sealed class RectTransform : Component
         {
             _layoutParent = parent;
             _layoutParentStamp = parent.LayoutVersion;
-            Compute(parent._localRect, parent._toScreen);
+            Compute(parent._geometry.LocalRect, parent._geometry.ToScreen);
         }
     }
 
@@ -330,8 +321,7 @@ public sealed class RectTransform : Component
             return;
         }
 
-        _localRect = screenRect;
-        SetMatrix(toScreen);
+        _geometry.Set(screenRect, toScreen);
         _seenVersion = Transform.Version;
         _dirty = false;
         LayoutVersion++;
@@ -361,7 +351,6 @@ public sealed class RectTransform : Component
 
         _written = position;
         _lastAnchorReference = anchorReference;
-        _localRect = new Rect(-size.X * _pivot.X, -size.Y * _pivot.Y, size.X, size.Y);
 
         var scale = Transform.LocalScale;
         var local = Matrix3x2.CreateScale(scale.X, scale.Y);
@@ -372,17 +361,10 @@ public sealed class RectTransform : Component
         }
 
         local *= Matrix3x2.CreateTranslation(position);
-        SetMatrix(local * parentToScreen);
+        _geometry.Set(new Rect(-size.X * _pivot.X, -size.Y * _pivot.Y, size.X, size.Y), local * parentToScreen);
         _seenVersion = Transform.Version;
         _dirty = false;
         LayoutVersion++;
-    }
-
-    private void SetMatrix(Matrix3x2 toScreen)
-    {
-        _toScreen = toScreen;
-        _invertible = Matrix3x2.Invert(toScreen, out _fromScreen);
-        _screenRect = UiMath.Bounds(_localRect, toScreen);
     }
 
     private static float ZAngle(Quaternion q)

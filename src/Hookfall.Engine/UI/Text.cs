@@ -8,9 +8,10 @@ namespace Hookfall.Engine.UI;
 /// Text laid out in the element's rectangle: font size in element units, nine-way alignment, optional wrapping
 /// and best fit, outline and shadow. The layout (<see cref="Layout"/>) is cached and readable by code, with a
 /// rectangle per character for tap areas on words. Text is expected already shaped (right-to-left scripts in
-/// visual order); it is drawn upright even when the element is rotated.
+/// visual order); it is drawn upright even when the element is rotated. Derived elements (link texts) can
+/// react to every rebuild in <see cref="OnLayoutBuilt"/>.
 /// </summary>
-public sealed class Text : Graphic
+public class Text : Graphic
 {
     private readonly TextLayout _layout = new();
     private string _value = "";
@@ -159,6 +160,11 @@ public sealed class Text : Graphic
         }
     }
 
+    /// <summary>Runs after every rebuild of <see cref="Layout"/> (text, settings, box size or metrics changed).</summary>
+    protected virtual void OnLayoutBuilt(TextLayout layout)
+    {
+    }
+
     private void EnsureTextLayout(ITextMeasurer measurer)
     {
         var rect = RectTransform.LocalRect;
@@ -194,6 +200,7 @@ public sealed class Text : Graphic
         }
 
         _layout.Build(_value, size, _lineSpacing, _wrap, _alignment, box, measurer);
+        OnLayoutBuilt(_layout);
     }
 
     private void Set<T>(ref T field, T value)

@@ -44,6 +44,32 @@ public sealed class TextLayout
         return _chars[index];
     }
 
+    /// <summary>
+    /// The caret before character <paramref name="index"/> (top of its line); <see cref="CharacterCount"/>
+    /// gives the caret after the last character, so a range's end is always reachable.
+    /// </summary>
+    public Vector2 GetCaretPosition(int index)
+    {
+        if (index < Source.Length)
+        {
+            var r = GetCharacterRect(index);
+            return new Vector2(r.X, r.Y);
+        }
+
+        if (index > Source.Length)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index));
+        }
+
+        if (_lines.Count == 0)
+        {
+            return Vector2.Zero;
+        }
+
+        var last = _lines[^1];
+        return new Vector2(last.X + last.Width, last.Y);
+    }
+
     /// <summary>The character whose rectangle holds a box point, or −1.</summary>
     public int CharacterAt(Vector2 boxPoint)
     {

@@ -5,17 +5,17 @@ namespace Hookfall.Engine.UI;
 
 /// <summary>
 /// Turns the world's pointer into interface events, once per frame after input is read. A press goes to the
-/// topmost graphic under the pointer and bubbles up to the first object with a handler of that kind; the
-/// release goes back to the object that took the press; a click needs the release over the same click
-/// handler; drag events follow the pressed object wherever the pointer goes. Objects inside a non-interactable
+/// topmost graphic under the pointer and bubbles up to the first object with a press handler (or, if none, a
+/// click handler): that object owns the press, receives the release wherever it happens, and is clicked when
+/// the release finds it again as the click handler under the pointer. Drag events go to the first drag
+/// handler up from the pressed graphic and follow it wherever the pointer goes. Objects inside a non-interactable
 /// canvas group receive nothing. The system is added with a world's first canvas
 /// (<c>world.RequireSystem&lt;UiEventSystem&gt;()</c> does the same).
 /// </summary>
 public sealed class UiEventSystem : IWorldSystem
 {
     private readonly PointerEventData _data = new();
-    private SceneObject? _downTarget;
-    private SceneObject? _clickTarget;
+    private SceneObject? _pressTarget;
     private SceneObject? _dragTarget;
     private bool _pressing;
 
@@ -80,12 +80,11 @@ public sealed class UiEventSystem : IWorldSystem
         _data.UseDragThreshold = true;
         _data.Dragging = false;
         _data.EligibleForClick = true;
-        _downTarget = FindHandler<IPointerDownHandler>(over);
-        _clickTarget = FindHandler<IPointerClickHandler>(over);
+        _pressTarget = FindHandler<IPointerDownHandler>(over) ?? FindHandler<IPointerClickHandler>(over);
         _dragTarget = FindHandler<IDragHandler>(over);
-        _data.PointerPress = _downTarget ?? _clickTarget;
+        _data.PointerPress = _pressTarget;
         _data.PointerDrag = _dragTarget;
-        Send<IPointerDownHandler>(_downTarget, static (h, d) => h.OnPointerDown(d));
+        Send<IPointerDownHandler>(_pressTarget, static (h, d) => h.OnPointerDown(d));
     }
 
     private void Move(Vector2 position)
@@ -103,12 +102,11 @@ public sealed class UiEventSystem : IWorldSystem
             }
 
             _data.Dragging = true;
-            if (_data.PointerPress is not null && _data.PointerPress != _dragTarget)
+            if (_pressTarget is not null && _pressTarget != _dragTarget)
             {
                 // Dragging something else (a panel under a button) cancels the button's press.
-                Send<IPointerUpHandler>(_downTarget, static (h, d) => h.OnPointerUp(d));
-                _downTarget = null;
-                _clickTarget = null;
+                Send<IPointerUpHandler>(_pressTarget, static (h, d) => h.OnPointerUp(d));
+                _pressTarget = null;
                 _data.PointerPress = null;
                 _data.EligibleForClick = false;
             }
@@ -121,10 +119,10 @@ public sealed class UiEventSystem : IWorldSystem
 
     private void Release(SceneObject? over)
     {
-        Send<IPointerUpHandler>(_downTarget, static (h, d) => h.OnPointerUp(d));
-        if (_clickTarget is not null && _data.EligibleForClick && FindHandler<IPointerClickHandler>(over) == _clickTarget)
+        Send<IPointerUpHandler>(_pressTarget, static (h, d) => h.OnPointerUp(d));
+        if (_pressTarget is not null && _data.EligibleForClick && FindHandler<IPointerClickHandler>(over) == _pressTarget)
         {
-            Send<IPointerClickHandler>(_clickTarget, static (h, d) => h.OnPointerClick(d));
+            Send<IPointerClickHandler>(_pressTarget, static (h, d) => h.OnPointerClick(d));
         }
 
         if (_dragTarget is not null && _data.Dragging)
@@ -133,8 +131,7 @@ public sealed class UiEventSystem : IWorldSystem
         }
 
         _pressing = false;
-        _downTarget = null;
-        _clickTarget = null;
+        _pressTarget = null;
         _dragTarget = null;
         _data.PointerPress = null;
         _data.PointerDrag = null;

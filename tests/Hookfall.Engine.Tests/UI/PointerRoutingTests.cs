@@ -134,4 +134,18 @@ public class PointerRoutingTests
         scene.Ui.Release();
         Assert.Equal(new[] { "button:down", "button:up", "back:begin", "back:drag", "back:drag", "back:end" }, scene.Journal);
     }
+
+    [Fact]
+    public void The_object_that_takes_the_press_owns_the_click()
+    {
+        using var scene = new Scene();
+        var card = UiFixture.AddImage(RectTransform.Of(scene.Back.SceneObject), "card", new Vector2(-200, 0), new Vector2(180, 300));
+        card.SceneObject.AddComponent<TapProbe>().Journal = scene.Journal;
+        var volume = UiFixture.AddImage(card.RectTransform, "volume", new Vector2(0, -60), new Vector2(160, 40)).SceneObject.AddComponent<Slider>();
+
+        scene.Ui.Tap(volume.RectTransform.ScreenRect.Center); // the slider takes it; the card is not clicked
+        scene.Ui.Tap(card.RectTransform.ScreenRect.Center);
+        Assert.Equal(0.5f, volume.Value, 3);
+        Assert.Equal(new[] { "card:down", "card:up", "card:click" }, scene.Journal);
+    }
 }

@@ -36,9 +36,15 @@ public class TextTests
         Assert.Equal(terms - 1, text.CharacterAtScreenPoint(text.GetCharacterScreenRect(terms - 1).Center));
         Assert.Equal(-1, text.CharacterAtScreenPoint(r.Center + new Vector2(0, 300)));
 
+        // Carets bound a word: after "terms" is where the consumed space starts; after the text, the end of "now".
+        Assert.Equal(new Vector2(301.6f, 0), Round(layout.GetCaretPosition(terms + 5)));
+        Assert.Equal(new Vector2(84, 92), layout.GetCaretPosition(text.Value.Length)); // n, o (24 each) and w (36)
+
         // The box's top left is at (540 − 160, 960 − 200); "r" follows "tap the " (169.6) and "te" (48).
         Assert.Equal(new Vector2(380 + 169.6f + 48, 760), r.Position with { X = MathF.Round(r.X, 1) });
     }
+
+    private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 1), MathF.Round(v.Y, 1));
 
     [Theory]
     [InlineData(TextAlignment.UpperLeft, 0f, 0f)]
