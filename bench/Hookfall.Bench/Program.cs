@@ -5,6 +5,8 @@ using Hookfall.Bench.Cases;
 var cases = new List<BenchCase>
 {
     new FrameLoopBench(),
+    new PhysicsStepBench(),
+    new PhysicsRaycastBench(),
 };
 
 var filter = args.Length > 0 ? args[0] : null;
