@@ -53,7 +53,7 @@ internal sealed class BroadPhaseGrid
         {
             for (var z = z0; z <= z1; z++)
             {
-                (_buckets[Hash(x, z)] ??= new List<Collider>(8)).Add(c);
+                (_buckets[Hash(x, z)] ??= new List<Collider>(16)).Add(c);
             }
         }
 

@@ -15,7 +15,7 @@ public sealed class PhysicsWorld : IWorldSystem
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly List<Collider> _bodyColliders = new();
-    private readonly List<Collider> _candidates = new();
+    private readonly List<Collider> _candidates = new(64);
     private readonly BroadPhaseGrid _grid = new();
     private readonly TriggerContacts _contacts = new();
     private readonly ShapeMover _mover;

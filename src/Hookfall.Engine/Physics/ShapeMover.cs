@@ -14,7 +14,7 @@ internal sealed class ShapeMover
     private const int PushRounds = 4;
 
     private readonly PhysicsWorld _world;
-    private readonly List<Collider> _nearby = new();
+    private readonly List<Collider> _nearby = new(64);
     private WorldShape[] _shapes = new WorldShape[4];
 
     public ShapeMover(PhysicsWorld world) => _world = world;

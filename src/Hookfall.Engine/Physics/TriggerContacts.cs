@@ -9,9 +9,10 @@ namespace Hookfall.Engine.Physics;
 /// </summary>
 internal sealed class TriggerContacts
 {
-    private readonly List<Contact> _contacts = new();
-    private readonly Dictionary<long, int> _index = new();
-    private readonly List<Message> _messages = new();
+    // Sized for a busy level so steady play does not grow them.
+    private readonly List<Contact> _contacts = new(256);
+    private readonly Dictionary<long, int> _index = new(256);
+    private readonly List<Message> _messages = new(512);
     private int _stamp;
 
     public int Count => _contacts.Count;

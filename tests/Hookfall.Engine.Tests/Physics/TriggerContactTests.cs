@@ -32,6 +32,7 @@ public class TriggerContactTests
     {
         { "trigger and kinematic body", (_, a, b) => PhysicsScene.Body(b, kinematic: true), true },
         { "trigger and moving body", (_, a, b) => PhysicsScene.Body(b), true },
+        { "hook-like trigger body and a static solid", (_, a, b) => { a.IsTrigger = false; b.IsTrigger = true; PhysicsScene.Body(b); }, true },
         { "two triggers, no body", (_, a, b) => b.IsTrigger = true, false },
         { "two triggers, one under a character controller", (s, a, b) => { b.IsTrigger = true; b.Transform.SetParent(s.World.CreateObject("walker").AddComponent<CharacterController>().Transform); }, true },
         { "two solids with bodies", (_, a, b) => { a.IsTrigger = false; PhysicsScene.Body(a, kinematic: true); PhysicsScene.Body(b, kinematic: true); }, false },
