@@ -9,6 +9,8 @@ var cases = new List<BenchCase>
     new AudioRenderBench(parallel: false),
     new AudioRenderBench(parallel: true),
     new AudioMixBench(),
+    new PhysicsStepBench(),
+    new PhysicsRaycastBench(),
 };
 
 var filter = args.Length > 0 ? args[0] : null;
