@@ -1,4 +1,5 @@
 using Hookfall.Engine.Core;
+using Hookfall.Engine.Tweening;
 
 namespace Hookfall.Engine.UI;
 

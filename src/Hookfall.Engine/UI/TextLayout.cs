@@ -8,7 +8,8 @@ namespace Hookfall.Engine.UI;
 /// Text broken into lines inside a box, with a rectangle for every character, in box space: origin at the
 /// box's top left, y down, element units. Lines break at '\n' and, when wrapping, at the last space that fits
 /// (a word wider than the box is split). A character that takes no room (a line break, the space a wrap
-/// consumed) gets an empty rectangle at the end of its line.
+/// consumed) gets an empty rectangle at the end of its line. A paragraph holding right-to-left letters is never
+/// wrapped: it arrives shaped in visual order, so only its own line breaks may split it.
 /// </summary>
 public sealed class TextLayout
 {
@@ -101,7 +102,7 @@ public sealed class TextLayout
         var maxWidth = wrap ? MathF.Max(box.X, 0f) : float.PositiveInfinity;
         var widest = 0f;
         var start = 0;
-        while (start < text.Length || (start == text.Length && text.Length > 0 && text[^1] == '\n'))
+        while (start < text.Length || (start == text.Length && text.Length > 0 && text[^1] is '\n' or '\r'))
         {
             BreakLine(text, start, maxWidth, fontSize, measurer, out var end, out var next, out var width);
             var y = _lines.Count * LineHeight;
@@ -151,16 +152,21 @@ public sealed class TextLayout
 
     private static void BreakLine(string text, int start, float maxWidth, float fontSize, ITextMeasurer measurer, out int end, out int next, out float width)
     {
+        if (IsRightToLeftParagraph(text, start))
+        {
+            maxWidth = float.PositiveInfinity;
+        }
+
         var x = 0f;
         var lastSpace = -1;
         var widthAtSpace = 0f;
         for (var i = start; i < text.Length; i++)
         {
             var c = text[i];
-            if (c == '\n')
+            if (c is '\n' or '\r')
             {
                 end = i;
-                next = i + 1;
+                next = c == '\r' && i + 1 < text.Length && text[i + 1] == '\n' ? i + 2 : i + 1;
                 width = x;
                 return;
             }
@@ -202,6 +208,20 @@ public sealed class TextLayout
         end = text.Length;
         next = text.Length;
         width = x;
+    }
+
+    private static bool IsRightToLeftParagraph(string text, int start)
+    {
+        for (var i = start; i < text.Length && text[i] is not ('\n' or '\r'); i++)
+        {
+            var c = text[i];
+            if (c is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFDFF') or (>= '\uFE70' and <= '\uFEFF'))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // A line that ends inside a word (no space or newline consumed) means a word was wider than the box.

@@ -4,6 +4,9 @@ using Hookfall.Engine.UI;
 
 namespace Hookfall.Engine.Tests.UI;
 
+// Inside Hookfall.Engine.Tests the name Text is also a namespace (the shaper tests).
+using Text = Hookfall.Engine.UI.Text;
+
 public class TextTests
 {
     // With the approximate metrics at size 40: lower-case letters 24, 'm' 36, space 12.8, line height 46.
@@ -42,6 +45,19 @@ public class TextTests
 
         // The box's top left is at (540 − 160, 960 − 200); "r" follows "tap the " (169.6) and "te" (48).
         Assert.Equal(new Vector2(380 + 169.6f + 48, 760), r.Position with { X = MathF.Round(r.X, 1) });
+    }
+
+    [Theory]
+    [InlineData("one two\r\nthree", 1000f, "one two|three")]
+    [InlineData("one\n", 1000f, "one|")]
+    [InlineData("aaaaaaaaaa", 100f, "aaaa|aaaa|aa")] // a word wider than the box is split
+    [InlineData("\uFEE3\uFEAE\uFEA3\uFE92\uFE8E \uFE91\uFEDA", 100f, "\uFEE3\uFEAE\uFEA3\uFE92\uFE8E \uFE91\uFEDA")] // shaped Arabic keeps its line
+    [InlineData("\uFEE3\uFEAE\uFEA3\uFE92\uFE8E \uFE91\uFEDA\nok ok ok ok", 120f, "\uFEE3\uFEAE\uFEA3\uFE92\uFE8E \uFE91\uFEDA|ok ok|ok ok")] // only the Latin paragraph wraps
+    public void Line_breaks(string value, float width, string expected)
+    {
+        using var ui = new UiFixture(1080, 1920);
+        var text = AddText(ui, value, new Vector2(width, 400));
+        Assert.Equal(expected, string.Join('|', text.Layout.Lines.Select(l => l.Text)));
     }
 
     private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X, 1), MathF.Round(v.Y, 1));
