@@ -127,13 +127,13 @@ public class Text : Graphic
     {
         EnsureTextLayout(args.Painter);
         var layout = _layout;
-        if (layout.Lines.Count == 0)
+        var scale = args.VerticalScale;
+        var pixelSize = layout.FontSize * scale;
+        if (layout.Lines.Count == 0 || pixelSize < 0.5f)
         {
             return;
         }
 
-        var scale = args.VerticalScale;
-        var pixelSize = layout.FontSize * scale;
         var inset = (layout.LineHeight - layout.FontSize) * 0.5f;
         var r = args.LocalRect;
         var color = args.Resolve(Color);

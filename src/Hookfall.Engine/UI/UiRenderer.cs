@@ -89,8 +89,9 @@ public static class UiRenderer
             clips.Push(screen);
         }
 
+        // Nothing to draw while an element is scaled to nothing (a window popping in from zero).
         var graphic = rect.Graphic;
-        if (graphic is not null)
+        if (graphic is not null && screen.Width > 0f && screen.Height > 0f)
         {
             graphic.OnPaint(new UiPaintArgs(painter, clips, matrix, local, screen, state.Alpha, graphic.StateTint));
         }
