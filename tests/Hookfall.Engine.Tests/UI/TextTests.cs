@@ -5,7 +5,6 @@ using Hookfall.Engine.UI;
 namespace Hookfall.Engine.Tests.UI;
 
 // Inside Hookfall.Engine.Tests the name Text is also a namespace (the shaper tests).
-using Text = Hookfall.Engine.UI.Text;
 
 public class TextTests
 {

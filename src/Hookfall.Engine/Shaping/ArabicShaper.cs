@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Hookfall.Engine.Text;
+namespace Hookfall.Engine.Shaping;
 
 /// <summary>
 /// Turns logical Arabic text into what a renderer without shaping can draw: every letter in its contextual

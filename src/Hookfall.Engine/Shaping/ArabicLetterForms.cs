@@ -1,4 +1,4 @@
-namespace Hookfall.Engine.Text;
+namespace Hookfall.Engine.Shaping;
 
 /// <summary>The presentation forms of the basic Arabic letters and the lam-alef ligatures.</summary>
 internal static class ArabicLetterForms

@@ -1,4 +1,4 @@
-namespace Hookfall.Engine.Text;
+namespace Hookfall.Engine.Shaping;
 
 /// <summary>How a character connects to its neighbours in cursive scripts.</summary>
 internal enum JoiningType

@@ -1,4 +1,4 @@
-namespace Hookfall.Engine.Text;
+namespace Hookfall.Engine.Shaping;
 
 /// <summary>
 /// Puts one line of logical text into visual left-to-right order, following the Unicode bidirectional algorithm

@@ -1,6 +1,6 @@
-using Hookfall.Engine.Text;
+using Hookfall.Engine.Shaping;
 
-namespace Hookfall.Engine.Tests.Text;
+namespace Hookfall.Engine.Tests.Shaping;
 
 public class ArabicShaperTests
 {

@@ -1,4 +1,4 @@
-namespace Hookfall.Engine.Text;
+namespace Hookfall.Engine.Shaping;
 
 /// <summary>The bidirectional character types that matter for one plain paragraph (no embeddings or isolates).</summary>
 internal enum BidiClass : byte
