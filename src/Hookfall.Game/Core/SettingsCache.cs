@@ -5,7 +5,8 @@ namespace Hookfall.Game.Core;
 
 /// <summary>
 /// The one cached instance of a settings asset, shared by every reader. It is loaded from the running world's
-/// resources on first read, and again once it is gone: after a reset, or when another world is running.
+/// resources on first read, and again once it is gone: after a reset, or when another world is running. A load
+/// that found nothing is not retried for the same world, so a broken file is reported once, not on every read.
 /// </summary>
 public static class SettingsCache<T> where T : class
 {
@@ -16,7 +17,7 @@ public static class SettingsCache<T> where T : class
     public static T? Get(string path, string missingMessage)
     {
         var resources = World.CurrentOrNull?.Resources;
-        if (_instance is not null && ReferenceEquals(_owner, resources))
+        if (resources is not null && ReferenceEquals(_owner, resources))
         {
             return _instance;
         }
