@@ -12,7 +12,7 @@ namespace Hookfall.Game.Tests;
 /// </summary>
 internal sealed class GameFixture : IDisposable
 {
-    public GameFixture(string? dataDirectory = null, Action<World>? configure = null, bool debug = false)
+    public GameFixture(string? dataDirectory = null, Action<World>? configure = null, bool debug = false, bool reset = false)
     {
         Host = new GameHost(
             w =>
@@ -21,7 +21,7 @@ internal sealed class GameFixture : IDisposable
                 configure?.Invoke(w);
             },
             GameBootstrap.FirstScene,
-            new RunOptions { DataDirectory = dataDirectory ?? "", Debug = debug });
+            new RunOptions { DataDirectory = dataDirectory ?? "", Debug = debug, Reset = reset });
     }
 
     public GameHost Host { get; }

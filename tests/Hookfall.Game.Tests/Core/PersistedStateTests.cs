@@ -42,6 +42,23 @@ public sealed class PersistedStateTests
     }
 
     [Fact]
+    public void A_reset_run_starts_from_an_empty_store_file()
+    {
+        using var folder = new TempFolder();
+        using (var first = new GameFixture(folder.Path).Boot())
+        {
+            Game.Items!.ChangeItemCount("coin", 120);
+            first.Core.Save(true);
+        }
+
+        using var second = new GameFixture(folder.Path, reset: true);
+
+        Assert.Empty(second.Disk().Keys);
+        second.Boot();
+        Assert.Equal(0, Game.Items!.GetItem("coin")!.Count);
+    }
+
+    [Fact]
     public void Migrations_store_an_empty_record()
     {
         using var game = new GameFixture().Boot();
