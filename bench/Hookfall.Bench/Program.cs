@@ -9,6 +9,9 @@ var cases = new List<BenchCase>
     new AudioRenderBench(parallel: false),
     new AudioRenderBench(parallel: true),
     new AudioMixBench(),
+    new PhysicsStepBench(),
+    new PhysicsRaycastBench(),
+    new UiPaintBench(),
     new SoundContentBench(),
 };
 

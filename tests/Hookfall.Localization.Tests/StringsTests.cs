@@ -1,4 +1,4 @@
-using Hookfall.Engine.Text;
+using Hookfall.Engine.Shaping;
 using Hookfall.Game.Localization;
 using static Hookfall.Localization.Tests.LocalizationWorld;
 

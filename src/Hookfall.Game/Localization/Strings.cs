@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
-using Hookfall.Engine.Text;
+using Hookfall.Engine.Shaping;
 
 namespace Hookfall.Game.Localization;
 
