@@ -1,5 +1,7 @@
 using Hookfall.Engine.Audio;
 using Hookfall.Engine.Audio.Synthesis;
+using Hookfall.Engine.Core;
+using Hookfall.Game.Audio;
 
 namespace Hookfall.Game.Content.Sounds;
 
@@ -20,6 +22,20 @@ public static class SoundBook
 
     /// <summary>The rendered clips; the first call synthesizes them.</summary>
     public static SoundSet Clips => s_rendered.Value;
+
+    /// <summary>Registers the sound table "AudioDB"; its clips are synthesized when it is first loaded.</summary>
+    public static void Register(World world) => world.Resources.Register(AudioDB.ResourcePath, CreateAudioDB);
+
+    /// <summary>A fresh table over the shared clips; the looped effects sit with the other effects.</summary>
+    public static AudioDB CreateAudioDB()
+    {
+        var clips = Clips;
+        return new AudioDB
+        {
+            MusicList = clips.Music.Select(c => new AudioDB.Element { Key = c.Name, Clip = c }).ToList(),
+            SoundsList = clips.Effects.Select(c => new AudioDB.Element { Key = c.Name, Clip = c }).ToList(),
+        };
+    }
 
     public static IReadOnlyList<MusicRecipe> MusicRecipes() =>
         [MenuMusic.Create(), LevelMusic.Create(), SummerMusic.Create(), WinterMusic.Create(), LavaMusic.Create()];
