@@ -45,11 +45,14 @@ internal static class SummerBossSounds
         };
     }
 
-    /// <summary>The swarm idling around the boss, far and calm, and close and agitated while it attacks.</summary>
+    /// <summary>
+    /// The swarm idling around the boss, far and calm, and close and agitated while it attacks. A looped effect's
+    /// first pass sounds twice over (a one-shot under the loop), so the peaks leave room for that.
+    /// </summary>
     public static IEnumerable<MusicRecipe> Loops()
     {
-        yield return Swarm("summer_boss_bees_loop_vol_down", 1f, 0.35f);
-        yield return Swarm("summer_boss_bees_loop_vol_up", 1.2f, 0.7f);
+        yield return Swarm("summer_boss_bees_loop_vol_down", 1f, 0.28f);
+        yield return Swarm("summer_boss_bees_loop_vol_up", 1.2f, 0.45f);
     }
 
     private static Tone Buzz(float hz, float length) => new()
