@@ -34,7 +34,7 @@ internal static class LavaMusic
                 new MusicTrack(Instruments.Stab(), Score.Over(s_chords, 3, "1 - - . . . 1 - . . 1 - . . . .")) { Gain = 0.25f },
                 new MusicTrack(Instruments.SawLead(), Score.Eighths(Lead)) { Gain = 0.32f, Gate = 0.8f },
                 new MusicTrack(Instruments.Kick(170f, 0.3f), kick) { Gain = 1f },
-                new MusicTrack(Instruments.SnareNoise(900f, 0.16f), Score.Bars(snare, 16, (7, snareFill), (15, snareFill))) { Gain = 0.45f },
+                new MusicTrack(Instruments.SnareNoise(900f, 0.16f), Score.Bars(snare, 16, (7, snareFill), (15, snareFill))) { Gain = 0.32f },
                 new MusicTrack(Instruments.SnareBody(180f), Score.Bars(snare, 16, (7, snareFill), (15, snareFill))) { Gain = 0.4f },
                 new MusicTrack(Instruments.Hat(0.03f), "x . x . x . x . x . x . x . x x") { Gain = 0.12f },
                 new MusicTrack(Instruments.Tom(150f), Score.Bars(toms, 16, (3, ". . . . . . . . . . . . x . x x"), (11, ". . . . . . . . . . . . x . x x"))) { Gain = 0.5f },
