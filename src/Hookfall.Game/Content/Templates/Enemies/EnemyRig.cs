@@ -1,0 +1,146 @@
+using System.Numerics;
+using Hookfall.Engine.Animation;
+using Hookfall.Engine.Core;
+using Hookfall.Engine.Navigation;
+using Hookfall.Engine.Physics;
+using Hookfall.Engine.Rendering;
+using Hookfall.Game.Enemies;
+
+namespace Hookfall.Game.Content.Templates.Enemies;
+
+/// <summary>
+/// Builds an enemy's hierarchy: the body (agent, animator, shot events) with the catch trigger "EnemyWithHook" as
+/// child 0 (<see cref="MoveEnemy"/>, <see cref="MyShootingController"/>), the posed model, the hook head
+/// "EnemysCone" resting at the hand anchor, the splash with its ripples, the coin and the target marker.
+/// </summary>
+public static class EnemyRig
+{
+    /// <summary>The walking height of an enemy's origin over a platform top of −0.25.</summary>
+    public const float BodyY = 0.24f;
+
+    public const string HookAnchor = "HookAnchor";
+    public const string WaterDrop = "WaterDrop";
+    public const string SwimingWater = "SwimingWater";
+    public const string Coin = "Coin";
+    public const string HubSucker = "HubSucker";
+
+    /// <summary>The hand anchor in the body's space: in front of the right shoulder, at the player's chest height.</summary>
+    public static readonly Vector3 AnchorPosition = new(0.42f, 0.62f, 0.45f);
+
+    /// <summary>Turns the head so that its negative up axis, the way it flies, is the body's forward.</summary>
+    public static readonly Quaternion HeadRotation = EulerAngles.ToQuaternion(-90f, 0f, 0f);
+
+    public static void Build(SceneObject body, EnemyKind kind, EnemyLook look, EnemiesSettings.Elements settings)
+    {
+        var agent = body.AddComponent<NavMeshAgent>();
+        agent.Speed = settings.mob.walkSpeed;
+        agent.AngularSpeed = settings.mob.angularSpeed;
+        agent.StoppingDistance = MoveEnemy.AgentStoppingDistance;
+        body.AddComponent<Animator>().Controller = EnemyAnimations.Mob;
+
+        var catcher = body.CreateChild(EnemyNames.EnemyWithHook);
+        var trigger = catcher.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector3(1.2f, 1.9f, 1.2f);
+        trigger.Center = new Vector3(0f, 0.36f, 0f);
+        var move = catcher.AddComponent<MoveEnemy>();
+        var timer = catcher.AddComponent<MyShootingController>();
+        timer._minDelay = settings.mob.minShotDelay;
+        timer._maxDelay = settings.mob.maxShotDelay;
+        timer._infelicityShooting = settings.mob.infelicityShooting;
+
+        // The tutorial enemies never throw: the first only stands, the second only walks.
+        timer.Enabled = kind == EnemyKind.Thrower;
+        move.inShooting = kind == EnemyKind.Standing;
+        move.mob = body;
+        move.waterSpeed = settings.mob.waterSpeed;
+        move._deltaPlatformStop = settings.mob.deltaPlatformStop;
+        move._targetPosition = new Vector3(0f, BodyY, 0f);
+
+        var model = BuildModel(body, look);
+        var anchor = body.CreateChild(HookAnchor);
+        anchor.Transform.LocalPosition = AnchorPosition;
+
+        var shotEvents = body.AddComponent<EnemyShotAnimEnd>();
+        shotEvents.mob = catcher;
+        if (kind == EnemyKind.Thrower)
+        {
+            shotEvents.cone = BuildHookHead(body, catcher, anchor, look, settings.hook);
+        }
+
+        var drop = body.CreateChild(WaterDrop);
+        var dropAnimator = drop.AddComponent<Animator>();
+        dropAnimator.Controller = EnemyAnimations.Splash;
+        drop.Transform.LocalPosition = new Vector3(0f, -0.1f, 0f);
+        look.Splash(drop);
+        var ripples = drop.CreateChild(SwimingWater);
+        ripples.AddComponent<Animator>().Controller = EnemyAnimations.Ripples;
+        look.Ripples(ripples);
+        ripples.SetActive(false);
+        var dropEnd = drop.AddComponent<DropWaterAnimEnd>();
+        dropEnd._swimingWater = ripples;
+        dropEnd.swimingAnimator = ripples.GetComponent<Animator>();
+        drop.SetActive(false);
+        move._waterDrop = drop;
+        move.waterDropAnimator = dropAnimator;
+
+        var coin = body.CreateChild(Coin);
+        coin.Transform.LocalPosition = new Vector3(0f, 2.1f, 0f);
+        coin.AddComponent<Animator>().Controller = MarkerAnimations.Spin;
+        look.Coin(coin);
+        coin.SetActive(false);
+        move._coin = coin;
+
+        var hub = model.CreateChild(HubSucker);
+        hub.Transform.LocalPosition = new Vector3(0f, 2.05f, 0f);
+        hub.AddComponent<Animator>().Controller = MarkerAnimations.Bob;
+        look.Marker(hub);
+        move._hubSucker = hub;
+    }
+
+    private static SceneObject BuildModel(SceneObject body, EnemyLook look)
+    {
+        var model = body.CreateChild("Model");
+        model.Transform.LocalPosition = new Vector3(0f, EnemyPoses.ModelY, 0f);
+        var legL = Joint(model, "LegL", new Vector3(-0.14f, 0.55f, 0f));
+        var legR = Joint(model, "LegR", new Vector3(0.14f, 0.55f, 0f));
+        var torso = Joint(model, "Torso", new Vector3(0f, 0.55f, 0f));
+        var head = Joint(torso, "Head", new Vector3(0f, 0.62f, 0f));
+        var armL = Joint(torso, "ArmL", new Vector3(-0.31f, 0.52f, 0f));
+        var armR = Joint(torso, "ArmR", new Vector3(0.31f, 0.52f, 0f));
+        look.Dress(new EnemyParts(model, torso, head, armL, armR, legL, legR));
+        return model;
+    }
+
+    private static SceneObject BuildHookHead(SceneObject body, SceneObject catcher, SceneObject anchor, EnemyLook look, EnemiesSettings.Hook hook)
+    {
+        var head = body.CreateChild(EnemyNames.EnemysCone);
+        head.Layer = EnemyNames.EnemyHookLayer;
+        head.Transform.LocalPosition = AnchorPosition;
+        head.Transform.LocalRotation = HeadRotation;
+        var rb = head.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        var box = head.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = new Vector3(0.5f, 0.5f, 0.5f);
+        var rope = head.AddComponent<PolylineRenderer>();
+        rope.Width = 0.06f;
+        rope.Color = look.RopeColor;
+        var shooting = head.AddComponent<MobShooting>();
+        shooting.mobBody = catcher;
+        shooting.cone = head;
+        shooting._rope = rope;
+        shooting._startHookPosition = anchor;
+        shooting.hookMoveSpeed = hook.hookMoveSpeed;
+        shooting.attackRange = hook.attackRange;
+        look.HookHead(head);
+        return head;
+    }
+
+    private static SceneObject Joint(SceneObject parent, string name, Vector3 position)
+    {
+        var joint = parent.CreateChild(name);
+        joint.Transform.LocalPosition = position;
+        return joint;
+    }
+}
