@@ -21,10 +21,4 @@ if (string.IsNullOrEmpty(options.DataDirectory))
     options.DataDirectory = Path.Combine(string.IsNullOrEmpty(xdg) ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share") : xdg, "hookfall");
 }
 
-if (!options.Headless)
-{
-    Console.Error.WriteLine("Hookfall: the window backend is not available yet; running headless.");
-    options.Headless = true;
-}
-
-return HeadlessRunner.Run(options);
+return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);
