@@ -111,7 +111,7 @@ public sealed class ShapeTessellator
             _scratch[i + 1] = centre + (new Vector2(MathF.Sin(a), -MathF.Cos(a)) * radius);
         }
 
-        FillPolygon(_scratch.AsSpan(0, count), centre, color);
+        FillPolygon(_scratch.AsSpan(0, count), color);
     }
 
     public void FillTriangle(Vector2 a, Vector2 b, Vector2 c, Color color)
@@ -120,7 +120,7 @@ public sealed class ShapeTessellator
         _scratch[0] = a;
         _scratch[1] = b;
         _scratch[2] = c;
-        FillPolygon(_scratch.AsSpan(0, 3), (a + b + c) / 3f, color);
+        FillPolygon(_scratch.AsSpan(0, 3), color);
     }
 
     /// <summary>A line as a quad; lines thinner than a pixel are drawn one pixel wide and fainter.</summary>
@@ -145,14 +145,14 @@ public sealed class ShapeTessellator
         _scratch[1] = to + side;
         _scratch[2] = to - side;
         _scratch[3] = from - side;
-        FillPolygon(_scratch.AsSpan(0, 4), (from + to) * 0.5f, color);
+        FillPolygon(_scratch.AsSpan(0, 4), color);
     }
 
     /// <summary>
-    /// Fills a polygon that is star-shaped around <paramref name="fanCentre"/> (every convex polygon is), in
-    /// either winding; edges are feathered by offsetting along the corner normals.
+    /// Fills a polygon that is star-shaped around its first corner (every convex polygon is, and so is a pie
+    /// slice that starts at its centre), in either winding; edges are feathered along the corner normals.
     /// </summary>
-    public void FillPolygon(ReadOnlySpan<Vector2> outline, Vector2 fanCentre, Color color)
+    public void FillPolygon(ReadOnlySpan<Vector2> outline, Color color)
     {
         var n = outline.Length;
         if (n < 3)
@@ -194,7 +194,8 @@ public sealed class ShapeTessellator
         }
 
         var bounds = Bounds(outline);
-        EmitFill(n, fanCentre, new Gradient(color, color, 0f, 1f, Coverage(bounds.X, bounds.Y)));
+        // Fan from the inset first corner: fanning from the outline itself would paint over the fringe.
+        EmitFill(n, _inner[0], new Gradient(color, color, 0f, 1f, Coverage(bounds.X, bounds.Y)));
     }
 
     private static Vector2 EdgeNormal(Vector2 a, Vector2 b, float outwardSign)

@@ -11,7 +11,7 @@ namespace Hookfall.Engine.Rendering;
 /// </summary>
 public sealed class MeshBuilder
 {
-    private const float MinDoubleArea = 1e-10f;
+    private const float MinDoubleArea = 1e-8f;
 
     private readonly List<Vector3> _positions = new();
     private readonly List<Vector3> _normals = new();

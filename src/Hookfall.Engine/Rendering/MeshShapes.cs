@@ -127,13 +127,13 @@ public static class MeshShapes
             }
 
             var top = profile[0];
-            if (top.X > 0f)
+            if (top.X >= 1e-5f)
             {
                 b.AddTriangle(new Vector3(0, top.Y, 0), Ring(top, t0), Ring(top, t1));
             }
 
             var bottom = profile[^1];
-            if (bottom.X > 0f)
+            if (bottom.X >= 1e-5f)
             {
                 b.AddTriangle(new Vector3(0, bottom.Y, 0), Ring(bottom, t1), Ring(bottom, t0));
             }
@@ -142,6 +142,10 @@ public static class MeshShapes
         return b;
     }
 
-    private static Vector3 Ring(Vector2 radiusHeight, float angle) =>
-        new(radiusHeight.X * MathF.Sin(angle), radiusHeight.Y, radiusHeight.X * MathF.Cos(angle));
+    private static Vector3 Ring(Vector2 radiusHeight, float angle)
+    {
+        // sin(π) is not quite 0: snap the poles shut so their slivers count as empty and get dropped.
+        var r = radiusHeight.X < 1e-5f ? 0f : radiusHeight.X;
+        return new Vector3(r * MathF.Sin(angle), radiusHeight.Y, r * MathF.Cos(angle));
+    }
 }
