@@ -5,6 +5,7 @@ using Hookfall.Bench.Cases;
 var cases = new List<BenchCase>
 {
     new FrameLoopBench(),
+    new RenderFrameBench(),
 };
 
 var filter = args.Length > 0 ? args[0] : null;

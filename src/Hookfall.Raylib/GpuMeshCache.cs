@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hookfall.Engine.Core;
 using Rl = Raylib_cs.Raylib;
 using EngineMesh = Hookfall.Engine.Rendering.Mesh;
 using RlMesh = Raylib_cs.Mesh;
@@ -70,9 +71,8 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         var sameShape = entry.Dynamic && gpu.VertexCount == mesh.VertexCount && (gpu.Colors != null) == (mesh.Colors is not null) && gpu.Indices == null && mesh.Indices is null;
         if (sameShape)
         {
-            Fill(ref gpu, mesh);
+            Fill(ref gpu, mesh.Positions, mesh.Colors);
             Rl.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexVertices, gpu.Vertices, mesh.VertexCount * 3 * sizeof(float), 0);
-            Rl.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexNormals, gpu.Normals, mesh.VertexCount * 3 * sizeof(float), 0);
             if (gpu.Colors != null)
             {
                 Rl.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexColors, gpu.Colors, mesh.VertexCount * 4, 0);
@@ -81,44 +81,47 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             return;
         }
 
-        // A mesh that changed once will likely change again: keep it in a dynamic buffer from now on.
+        // A mesh that changed once will likely change again: keep it unwelded in a dynamic buffer from now on.
         Rl.UnloadMesh(gpu);
         entry.Gpu = Upload(mesh, dynamic: true);
         entry.Dynamic = true;
     }
 
+    /// <summary>Static meshes go up welded; changing ones as they are, so later changes can update in place.</summary>
     private static RlMesh Upload(EngineMesh mesh, bool dynamic)
     {
-        var n = mesh.VertexCount;
+        var welded = dynamic || mesh.Indices is not null ? null : MeshWelder.Weld(mesh);
+        var positions = welded?.Positions ?? mesh.Positions;
+        var colors = welded is { } w ? w.Colors : mesh.Colors;
+        var indices = welded?.Indices ?? mesh.Indices;
+        var n = positions.Length;
         var gpu = new RlMesh
         {
             VertexCount = n,
             TriangleCount = mesh.TriangleCount,
             Vertices = Rl.New<float>((uint)Math.Max(n * 3, 3)),
-            Normals = Rl.New<float>((uint)Math.Max(n * 3, 3)),
         };
-        if (mesh.Colors is not null)
+        if (colors is not null)
         {
             gpu.Colors = Rl.New<byte>((uint)Math.Max(n * 4, 4));
         }
 
-        if (mesh.Indices is { } indices)
+        if (indices is not null)
         {
             gpu.Indices = Rl.New<ushort>((uint)indices.Length);
             indices.AsSpan().CopyTo(new Span<ushort>(gpu.Indices, indices.Length));
         }
 
-        Fill(ref gpu, mesh);
+        Fill(ref gpu, positions, colors);
         Rl.UploadMesh(ref gpu, dynamic);
         return gpu;
     }
 
-    private static void Fill(ref RlMesh gpu, EngineMesh mesh)
+    private static void Fill(ref RlMesh gpu, Vector3[] positions, Color[]? colors)
     {
-        var n = mesh.VertexCount;
-        CopyVectors(mesh.Positions, gpu.Vertices, n);
-        CopyVectors(mesh.Normals, gpu.Normals, n);
-        if (mesh.Colors is { } colors && gpu.Colors != null)
+        var n = gpu.VertexCount;
+        positions.AsSpan(0, n).CopyTo(new Span<Vector3>(gpu.Vertices, n));
+        if (colors is not null && gpu.Colors != null)
         {
             for (var i = 0; i < n; i++)
             {
@@ -130,9 +133,6 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             }
         }
     }
-
-    private static void CopyVectors(Vector3[] source, float* target, int count) =>
-        source.AsSpan(0, count).CopyTo(new Span<Vector3>(target, count));
 
     private sealed class Entry
     {

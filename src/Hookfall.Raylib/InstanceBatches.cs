@@ -24,8 +24,12 @@ public sealed class InstanceBatches
     /// <summary>Renderers that were in view.</summary>
     public int Visible { get; private set; }
 
-    /// <summary>Groups the live renderers of a scene; <paramref name="eye"/> orders the see-through ones.</summary>
-    public void Build(IReadOnlyList<MeshRenderer> renderers, in ViewFrustum frustum, Vector3 eye)
+    /// <summary>
+    /// Groups the live renderers of a scene; <paramref name="eye"/> orders the see-through ones.
+    /// <paramref name="pixelsPerUnit"/> is the screen size of one world unit one unit from the eye (or at any
+    /// distance, with <paramref name="orthographic"/>), which picks the far meshes of <see cref="LevelOfDetail"/>.
+    /// </summary>
+    public void Build(IReadOnlyList<MeshRenderer> renderers, in ViewFrustum frustum, Vector3 eye, float pixelsPerUnit, bool orthographic = false)
     {
         _frame++;
         foreach (var b in _opaque)
@@ -55,6 +59,12 @@ public sealed class InstanceBatches
             }
 
             Visible++;
+            var distance = orthographic ? 1f : MathF.Max(Vector3.Distance(centre, eye), 1e-3f);
+            if (radius * pixelsPerUnit / distance < LevelOfDetail.CoarseBelowPixels && LevelOfDetail.Coarse(mesh) is { } coarse)
+            {
+                mesh = coarse;
+            }
+
             var packed = InstanceData.Pack(model, r.Color, r.Emission);
             if (r.Color.A < 0.999f)
             {

@@ -12,7 +12,7 @@ internal sealed unsafe class LitMaterial : IDisposable
     public LitMaterial(Logger log)
     {
         _material = Rl.LoadMaterialDefault();
-        if (ShaderLoader.TryLoad(ShaderSources.LitVertex, ShaderSources.PassFragment, "lit mesh", log, out var shader))
+        if (ShaderLoader.TryLoad(ShaderSources.LitVertex, ShaderSources.LitFragment, "lit mesh", log, out var shader))
         {
             // raylib feeds per-instance matrices to the attribute at the model-matrix slot.
             shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Rl.GetShaderLocationAttrib(shader, "instanceTransform");

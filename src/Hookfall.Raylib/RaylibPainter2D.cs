@@ -170,17 +170,24 @@ public sealed class RaylibPainter2D : IPainter2D
         }
 
         Font.EndText();
-        // Feed the batch in chunks it can always take, whole triangles at a time.
-        const int chunk = 3 * 512;
+        // Feed the batch in chunks it can always take, whole quads at a time; the colour is sent only when it changes.
+        const int chunk = 4 * 512;
         for (var start = 0; start < vertices.Length; start += chunk)
         {
             var count = Math.Min(chunk, vertices.Length - start);
             Rlgl.CheckRenderBatchLimit(count);
-            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Begin(DrawMode.Quads);
+            var last = -1;
             for (var i = start; i < start + count; i++)
             {
                 var v = vertices[i];
-                Rlgl.Color4ub(v.R, v.G, v.B, v.A);
+                var rgba = v.R | (v.G << 8) | (v.B << 16) | (v.A << 24);
+                if (rgba != last)
+                {
+                    Rlgl.Color4ub(v.R, v.G, v.B, v.A);
+                    last = rgba;
+                }
+
                 Rlgl.Vertex2f(v.Position.X, v.Position.Y);
             }
 

@@ -36,6 +36,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
     /// <summary>Instanced or single draw calls issued for meshes in the last frame.</summary>
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Mesh triangles sent in the last frame: what the software rasterizer pays for.</summary>
+    public int LastTriangles { get; private set; }
+
     public void Render(World world, int width, int height)
     {
         var settings = RenderSettings.Of(world);
@@ -63,8 +66,10 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
         _meshes.NextFrame();
         var scene = RenderScene.Of(world);
-        _batches.Build(scene.Renderers, new ViewFrustum(view * projection), eye);
+        // Projection M22 is cot(fov / 2) (or 1 / size when orthographic): half the height in pixels per unit.
+        _batches.Build(scene.Renderers, new ViewFrustum(view * projection), eye, projection.M22 * height * 0.5f, camera.Orthographic);
         LastDrawCalls = 0;
+        LastTriangles = 0;
         if (_lit.IsLit)
         {
             _lit.Lighting.Set(settings, eye);
@@ -107,13 +112,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
         var top = settings.SkyTopColor.ToRaylib();
         var bottom = settings.SkyBottomColor.ToRaylib();
-        var span = height * 0.75f;
+        // The top colour reaches the top of the screen however low the horizon sits, unless it sits very high.
+        var span = MathF.Max(horizon, height * 0.3f);
         var start = (int)(horizon - span);
-        if (start > 0)
-        {
-            Rl.DrawRectangle(0, 0, width, start, top);
-        }
-
         if (horizon > 0f)
         {
             Rl.DrawRectangleGradientV(0, start, width, (int)MathF.Ceiling(span), top, bottom);
@@ -134,6 +135,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             }
 
             LastDrawCalls++;
+            LastTriangles += b.Mesh.TriangleCount * b.Count;
         }
     }
 
@@ -150,6 +152,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             _lit.SetFallbackColor(r.Color.ToRaylib());
             Rl.DrawMesh(_meshes.Get(mesh), _lit.Material, Matrix4x4.Transpose(r.Transform.LocalToWorldMatrix));
             LastDrawCalls++;
+            LastTriangles += mesh.TriangleCount;
         }
     }
 
@@ -182,6 +185,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
             }
 
             LastDrawCalls++;
+            LastTriangles += d.Mesh.TriangleCount;
         }
     }
 }

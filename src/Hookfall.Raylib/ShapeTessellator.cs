@@ -4,9 +4,11 @@ using Hookfall.Engine.Core;
 namespace Hookfall.Raylib;
 
 /// <summary>
-/// Turns 2D shapes into coloured triangles with anti-aliased edges: a solid core inset by half a pixel and a
+/// Turns 2D shapes into coloured quads with anti-aliased edges: a solid core inset by half a pixel and a
 /// one-pixel fringe that fades to transparent, which is what makes edges smooth without multisampling.
-/// Colours follow a vertical gradient (a solid colour is a gradient with equal ends). Pure geometry, no GL.
+/// Every four vertices are one quad, drawn as the triangles 0-1-2 and 0-2-3 (a core fan packs two fan
+/// triangles per quad). Colours follow a vertical gradient (a solid colour is a gradient with equal ends).
+/// Pure geometry, no GL.
 /// </summary>
 public sealed class ShapeTessellator
 {
@@ -221,9 +223,9 @@ public sealed class ShapeTessellator
     /// <summary>Shapes smaller than the feather would vanish into it; fade them instead.</summary>
     private static float Coverage(float width, float height) => Math.Clamp(MathF.Min(width, height) / Feather, 0f, 1f);
 
-    private static int CornerSegments(float radius) => radius < 0.5f ? 0 : Math.Clamp((int)MathF.Ceiling(radius / 2.5f), 2, 16);
+    private static int CornerSegments(float radius) => radius < 0.5f ? 0 : Math.Clamp((int)MathF.Ceiling(radius / 4f), 2, 12);
 
-    private static int CircleSegments(float radius) => Math.Clamp((int)MathF.Ceiling(radius * 0.9f), 12, 96);
+    private static int CircleSegments(float radius) => Math.Clamp((int)MathF.Ceiling(radius * 0.75f), 12, 96);
 
     /// <summary>The outline of the rounded rectangle grown by <paramref name="grow"/> (negative shrinks), clockwise on screen.</summary>
     private static int RoundedRectRing(Vector2[] into, Rect rect, float radius, float grow, int segments)
@@ -264,12 +266,15 @@ public sealed class ShapeTessellator
 
     private void EmitFill(int n, Vector2 fanCentre, Gradient paint)
     {
-        for (var i = 0; i < n; i++)
+        var centre = paint.At(fanCentre.Y, 1f);
+        for (var i = 0; i < n; i += 2)
         {
             var j = (i + 1) % n;
-            Push(fanCentre, paint.At(fanCentre.Y, 1f));
+            var k = i + 2 > n ? j : (i + 2) % n;
+            Push(fanCentre, centre);
             Push(_inner[i], paint.At(_inner[i].Y, 1f));
             Push(_inner[j], paint.At(_inner[j].Y, 1f));
+            Push(_inner[k], paint.At(_inner[k].Y, 1f));
         }
 
         EmitStrip(n, _inner, _outer, paint, fadeInner: false);
@@ -289,8 +294,6 @@ public sealed class ShapeTessellator
             var bj = paint.At(b[j].Y, alphaB);
             Push(a[i], ai);
             Push(b[i], bi);
-            Push(b[j], bj);
-            Push(a[i], ai);
             Push(b[j], bj);
             Push(a[j], aj);
         }

@@ -25,7 +25,7 @@ internal sealed unsafe class WaterRenderer : IDisposable
     public WaterRenderer(Logger log)
     {
         _material = Rl.LoadMaterialDefault();
-        if (ShaderLoader.TryLoad(ShaderSources.WaterVertex(WaterSurface.Terms), ShaderSources.PassFragment, "water", log, out var shader))
+        if (ShaderLoader.TryLoad(ShaderSources.WaterVertex(WaterSurface.Terms), ShaderSources.WaterFragment, "water", log, out var shader))
         {
             _material.Shader = shader;
             _animated = true;
@@ -108,16 +108,12 @@ internal sealed unsafe class WaterRenderer : IDisposable
         mesh = new RlMesh
         {
             VertexCount = n,
-            TriangleCount = n / 3,
+            TriangleCount = grid.Indices.Length / 3,
             Vertices = Rl.New<float>((uint)(n * 3)),
-            Normals = Rl.New<float>((uint)(n * 3)),
-            TexCoords = Rl.New<float>((uint)(n * 2)),
-            TexCoords2 = Rl.New<float>((uint)(n * 2)),
+            Indices = Rl.New<ushort>((uint)grid.Indices.Length),
         };
         grid.Positions.AsSpan().CopyTo(new Span<Vector3>(mesh.Vertices, n));
-        new Span<Vector3>(mesh.Normals, n).Fill(Vector3.UnitY);
-        grid.Next.AsSpan().CopyTo(new Span<Vector2>(mesh.TexCoords, n));
-        grid.Previous.AsSpan().CopyTo(new Span<Vector2>(mesh.TexCoords2, n));
+        grid.Indices.AsSpan().CopyTo(new Span<ushort>(mesh.Indices, grid.Indices.Length));
         Rl.UploadMesh(ref mesh, false);
         _grids.Add(cells, mesh);
         return mesh;

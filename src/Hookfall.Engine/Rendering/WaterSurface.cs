@@ -24,7 +24,7 @@ public sealed class WaterSurface : Component
     public Vector2 Size { get; set; } = new(120f, 120f);
 
     /// <summary>Edge length of one grid cell; smaller is smoother and costs more vertices.</summary>
-    public float CellSize { get; set; } = 2.5f;
+    public float CellSize { get; set; } = 3f;
 
     /// <summary>Length of the main wave in world units.</summary>
     public float WaveLength { get; set; } = 9f;

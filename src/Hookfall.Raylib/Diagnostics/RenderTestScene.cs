@@ -35,8 +35,8 @@ public static class RenderTestScene
         var camera = world.CreateObject("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>().FieldOfView = 55f;
-        camera.Transform.Position = new Vector3(0f, 7.5f, -13f);
-        camera.Transform.EulerAngles = new Vector3(17f, 0f, 0f);
+        camera.Transform.Position = new Vector3(0f, 8.5f, -17f);
+        camera.Transform.EulerAngles = new Vector3(15f, 0f, 0f);
 
         var water = world.CreateObject("Water");
         water.AddComponent<WaterSurface>();
@@ -137,6 +137,7 @@ public static class RenderTestScene
         private static readonly Color BlueTop = Color.Hex("#5AB8FF");
         private static readonly Color BlueBottom = Color.Hex("#2F7FE0");
         private static readonly Color Ink = Color.Hex("#1B2A41");
+        private static readonly Color Shade = Color.Hex("#1B2A41").WithAlpha(0.55f);
         private static readonly Color Progress = Color.Hex("#7CE36B");
         private static readonly Color GreenTop = Color.Hex("#8EEA5B");
         private static readonly Color GreenBottom = Color.Hex("#3DBA3A");
@@ -190,12 +191,13 @@ public static class RenderTestScene
             Label(play, new Vector2(button.Center.X - (pm.X * 0.5f), button.Y + 16f), 52f, Color.White, true);
             p.FillTriangle(new Vector2(button.X + 40f, button.Y + 28f), new Vector2(button.X + 72f, button.Y + 45f), new Vector2(button.X + 40f, button.Y + 62f), Color.White);
 
-            Label("Привет, рыбак!", new Vector2(150f, 760f), 24f, Color.White, true);
-            Label("\uFEE3\uFEAE\uFEA3\uFE92\uFE8E \u2014 Ça va?", new Vector2(160f, 730f), 20f, Ink, false);
+            Label("Привет, рыбак!", new Vector2(150f, 760f), 24f, Color.White, false);
+            // Arabic goes in already shaped and in visual order: raylib lays glyphs out left to right.
+            Label("\uFE8E\uFE92\uFEA3\uFEAE\uFEE3 \u2014 Ça va?", new Vector2(160f, 730f), 20f, Color.White, false);
             p.DrawLine(new Vector2(40f, 720f), new Vector2(500f, 700f), 3f, Color.White.WithAlpha(0.6f));
             for (var i = _drawn; i < _texts; i++)
             {
-                Label(_extra[i], new Vector2(40f + ((i * 83) % 440), 200f + ((i * 47) % 380)), 18f + ((i * 7) % 30), Color.White, true);
+                Label(_extra[i], new Vector2(40f + ((i * 83) % 440), 200f + ((i * 47) % 380)), 18f + ((i * 7) % 16), Color.White, false);
             }
         }
 

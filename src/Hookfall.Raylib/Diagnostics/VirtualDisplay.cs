@@ -70,7 +70,7 @@ public static partial class VirtualDisplay
 
         for (var n = 90; n < 110; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
+            if (InUse(n))
             {
                 continue;
             }
@@ -115,20 +115,47 @@ public static partial class VirtualDisplay
         return false;
     }
 
+    /// <summary>A display is taken while the server named in its lock file runs; Xvfb clears stale locks itself.</summary>
+    private static bool InUse(int n)
+    {
+        try
+        {
+            var text = File.ReadAllText($"/tmp/.X{n}-lock").Trim();
+            return !int.TryParse(text, out var pid) || pid <= 0 || Kill(pid, 0) == 0;
+        }
+        catch (FileNotFoundException)
+        {
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
     private static void Stop(Process? server)
     {
         try
         {
             if (server is { HasExited: false })
             {
-                server.Kill();
-                server.WaitForExit(2000);
+                // SIGTERM lets Xvfb remove its lock file and socket; a hard kill would leave them behind.
+                _ = Kill(server.Id, SigTerm);
+                if (!server.WaitForExit(2000))
+                {
+                    server.Kill();
+                }
             }
         }
         catch (InvalidOperationException)
         {
         }
     }
+
+    private const int SigTerm = 15;
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int pid, int signal);
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetNativeEnvironment(string name, string value, int overwrite);

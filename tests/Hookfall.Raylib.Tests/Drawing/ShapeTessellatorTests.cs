@@ -7,21 +7,27 @@ public sealed class ShapeTessellatorTests
 {
     private static readonly Color White = Color.White;
 
-    /// <summary>Area covered, each triangle weighted by its mean alpha: gaps, overlaps and lost fringes all show up here.</summary>
+    /// <summary>
+    /// Area covered as the GPU draws the quads (triangles 0-1-2 and 0-2-3), each triangle weighted by its mean alpha:
+    /// gaps, overlaps and lost fringes all show up here.
+    /// </summary>
     private static double Coverage(ShapeTessellator t)
     {
         var v = t.Vertices;
+        Assert.Equal(0, v.Length % 4);
         double sum = 0;
-        for (var i = 0; i < v.Length; i += 3)
+        for (var q = 0; q < v.Length; q += 4)
         {
-            var a = v[i].Position;
-            var b = v[i + 1].Position;
-            var c = v[i + 2].Position;
-            var area = Math.Abs(((b.X - a.X) * (c.Y - a.Y)) - ((c.X - a.X) * (b.Y - a.Y))) * 0.5;
-            sum += area * (v[i].A + v[i + 1].A + v[i + 2].A) / (3.0 * 255.0);
+            sum += Triangle(v[q], v[q + 1], v[q + 2]) + Triangle(v[q], v[q + 2], v[q + 3]);
         }
 
         return sum;
+    }
+
+    private static double Triangle(Vertex2D a, Vertex2D b, Vertex2D c)
+    {
+        var area = Math.Abs(((b.Position.X - a.Position.X) * (c.Position.Y - a.Position.Y)) - ((c.Position.X - a.Position.X) * (b.Position.Y - a.Position.Y))) * 0.5;
+        return area * (a.A + b.A + c.A) / (3.0 * 255.0);
     }
 
     private static double RoundedArea(float w, float h, float r) => (w * h) - ((4 - Math.PI) * r * r);
