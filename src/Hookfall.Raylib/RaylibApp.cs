@@ -27,7 +27,6 @@ public sealed class RaylibApp : IDisposable
         Font = FontAtlas.Load(log);
         Painter = new RaylibPainter2D(Font);
         Renderer = new RaylibRenderer(log);
-        Rl.SetTargetFPS(options.ScreenshotFile is null ? options.TargetFps : 0);
     }
 
     public RaylibAppOptions Options { get; }
@@ -61,6 +60,8 @@ public sealed class RaylibApp : IDisposable
     public int Run(World world)
     {
         var screenshot = Options.ScreenshotFile;
+        // A screenshot run does not wait for the clock: its frames are fixed steps anyway.
+        Rl.SetTargetFPS(screenshot is null ? Options.TargetFps : 0);
         while (true)
         {
             var dt = screenshot is null ? MathF.Min(Rl.GetFrameTime(), MaxFrameSeconds) : 1f / 60f;

@@ -177,11 +177,12 @@ public sealed class RaylibPainter2D : IPainter2D
             var count = Math.Min(chunk, vertices.Length - start);
             Rlgl.CheckRenderBatchLimit(count);
             Rlgl.Begin(DrawMode.Quads);
-            var last = -1;
+            // Wider than any packed colour, so the first vertex always sets it (white packs to −1).
+            var last = long.MinValue;
             for (var i = start; i < start + count; i++)
             {
                 var v = vertices[i];
-                var rgba = v.R | (v.G << 8) | (v.B << 16) | (v.A << 24);
+                long rgba = v.R | ((uint)v.G << 8) | ((uint)v.B << 16) | ((uint)v.A << 24);
                 if (rgba != last)
                 {
                     Rlgl.Color4ub(v.R, v.G, v.B, v.A);
