@@ -2,6 +2,7 @@ using Hookfall.Engine.Core;
 using Hookfall.Engine.Hosting;
 using Hookfall.Engine.Storage;
 using Hookfall.Game.Content.Sounds;
+using Hookfall.Game.Content.Templates.Enemies;
 using Hookfall.Game.Core;
 using Hookfall.Game.Localization;
 
@@ -22,6 +23,7 @@ public static class GameBootstrap
         SettingsAssets.Register(world, new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log));
         LocalizationResources.Register(world);
         SoundBook.Register(world);
+        EnemyContent.Register(world, new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log));
 
         world.Scenes.Register(FirstScene, w => w.CreateObject(nameof(BootLoader)).AddComponent<BootLoader>());
         foreach (var name in SceneNames)

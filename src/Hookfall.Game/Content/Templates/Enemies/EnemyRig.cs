@@ -86,14 +86,14 @@ public static class EnemyRig
 
         var coin = body.CreateChild(Coin);
         coin.Transform.LocalPosition = new Vector3(0f, 2.1f, 0f);
-        coin.AddComponent<Animator>().Controller = MarkerAnimations.Spin;
+        coin.AddComponent<Animator>().Controller = LoopAnimations.Spin;
         look.Coin(coin);
         coin.SetActive(false);
         move._coin = coin;
 
         var hub = model.CreateChild(HubSucker);
         hub.Transform.LocalPosition = new Vector3(0f, 2.05f, 0f);
-        hub.AddComponent<Animator>().Controller = MarkerAnimations.Bob;
+        hub.AddComponent<Animator>().Controller = LoopAnimations.Bob;
         look.Marker(hub);
         move._hubSucker = hub;
     }
