@@ -46,6 +46,12 @@ public sealed class Routine
             var top = _stack.Peek();
             if (!top.MoveNext())
             {
+                // A body that stopped its own routine before ending has already been cleared.
+                if (IsFinished)
+                {
+                    return;
+                }
+
                 _stack.Pop();
                 continue;
             }
