@@ -10,7 +10,7 @@ public static class EnemyContent
     public static void Register(World world, SettingsLoader loader)
     {
         world.Resources.Register(EnemiesSettings.ResourcePath, () => loader.Load<EnemiesSettings>(EnemiesSettings.ResourcePath));
-        foreach (var template in EnemyTemplates.Create().Concat(HazardTemplates.Create()))
+        foreach (var template in EnemyTemplates.Create().Concat(HazardTemplates.Create()).Concat(BreakableTemplates.Create()))
         {
             world.Resources.Register(template);
         }
