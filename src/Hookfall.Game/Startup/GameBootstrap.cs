@@ -1,6 +1,7 @@
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Hosting;
 using Hookfall.Engine.Storage;
+using Hookfall.Game.Content.Scenes;
 using Hookfall.Game.Core;
 using Hookfall.Game.Localization;
 
@@ -29,6 +30,8 @@ public static class GameBootstrap
                 world.Scenes.Register(name, _ => { });
             }
         }
+
+        LevelScene.Register(world);
     }
 
     /// <summary>The preferences store in the run's data folder (memory only without one); --reset wipes it first.</summary>
