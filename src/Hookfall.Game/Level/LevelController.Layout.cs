@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
+using Hookfall.Game.Audio;
 using Hookfall.Game.Data;
 
 namespace Hookfall.Game.Level;
@@ -200,7 +201,7 @@ public sealed partial class LevelController
         var scene = (int)levelData.scene;
         if (scene >= 0 && scene < BiomeMusic.Length)
         {
-            LevelAudio.PlayMusic(BiomeMusic[scene]);
+            AudioManager.Instance.PlayMusic(BiomeMusic[scene]);
         }
     }
 

@@ -5,6 +5,7 @@ using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Hosting;
 using Hookfall.Engine.UI;
+using Hookfall.Game.Audio;
 using Hookfall.Game.Core;
 using Hookfall.Game.Data;
 
@@ -298,7 +299,7 @@ public sealed partial class LevelController : MyBehaviour
             return;
         }
 
-        LevelAudio.PlaySound("ui_window_open");
+        AudioManager.Instance.PlaySound("ui_window_open", true);
         _justLoaderAnimator?.SetTrigger("HideLoading");
     }
 

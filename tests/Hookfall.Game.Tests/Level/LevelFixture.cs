@@ -1,7 +1,9 @@
 using System.Numerics;
+using Hookfall.Engine.Audio;
 using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Hosting;
+using Hookfall.Game.Audio;
 using Hookfall.Game.Content.Scenes;
 using Hookfall.Game.Data;
 using Hookfall.Game.Level;
@@ -54,6 +56,15 @@ internal sealed class LevelFixture : IDisposable
         Record.nextLvl = true;
         Controller.NewGenerating();
         Host.RunFrames(BuildFrames);
+    }
+
+    /// <summary>The key of the music track sounding now, as the sound table names it; none in silence.</summary>
+    public string? PlayingMusic()
+    {
+        var audio = (AudioManager)AudioManager.Instance;
+        var sources = World.Find(AudioManager.ObjectName)!.GetComponents<AudioSource>().Take(2);
+        var clip = sources.FirstOrDefault(s => s.IsPlaying)?.Clip;
+        return audio.AudioDB?.MusicList.FirstOrDefault(e => ReferenceEquals(e.Clip, clip))?.Key;
     }
 
     /// <summary>The live objects built from the template named <paramref name="name"/>.</summary>

@@ -20,7 +20,7 @@ public sealed class LevelGenerationTests
 
         Assert.Equal((level, biome, false), (f.Record.levelNum, f.Record.scene, f.Record.nextLvl));
         Assert.Same(BiomPrefabsSettings.Instance!.GetElements().biomePrefabs[(int)biome], LevelSettings.Instance!.GetElements().biomePrefabs);
-        Assert.Equal(LevelController.BiomeMusic[(int)biome], LevelAudio.Of(f.World).Music);
+        Assert.Equal(LevelController.BiomeMusic[(int)biome], f.PlayingMusic());
         Assert.Single(f.Named(prefix + "Water"));
         Assert.Single(f.Named(prefix + "PlayerPlatform"));
         Assert.True(f.Host.Log.HasLine("LevelNumber = " + level));
@@ -88,7 +88,7 @@ public sealed class LevelGenerationTests
         var boss = Assert.Single(f.Named("StandInBoss2"));
         Assert.Equal(new Vector3(0f, 0f, 16f), boss.Transform.Position);
         Assert.Single(f.Named("LavaWater"));
-        Assert.Equal("rm_lava_mus_loop", LevelAudio.Of(f.World).Music);
+        Assert.Equal("rm_lava_mus_loop", f.PlayingMusic());
         Assert.Equal([null, null, f.Named("LavaPlayerPlatform")[0]], f.Controller.platforms);
         Assert.Equal(new Vector3(0f, -4.13f, 0f), f.Controller.platforms[2]!.Transform.Position);
         Assert.Empty(f.Named("LavaPlatformBig").Concat(f.Named("LavaPlatformSmall")));
