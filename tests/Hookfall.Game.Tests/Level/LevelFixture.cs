@@ -19,7 +19,7 @@ internal sealed class LevelFixture : IDisposable
     /// <summary>Frames from the controller's first frame until a fresh build has placed and saved everything.</summary>
     public const int BuildFrames = 3;
 
-    public LevelFixture(string? dataDirectory = null, Action<LevelData>? record = null, int? seed = null, bool withBosses = false)
+    public LevelFixture(string? dataDirectory = null, Action<LevelData>? record = null, int? seed = null, bool standIns = false)
     {
         Game = new GameFixture(dataDirectory).Boot();
         if (seed is { } s)
@@ -27,9 +27,9 @@ internal sealed class LevelFixture : IDisposable
             World.Random.Reseed(s);
         }
 
-        if (withBosses)
+        if (standIns)
         {
-            AddStandInBosses();
+            AddStandIns();
         }
 
         record?.Invoke(Record);
@@ -82,15 +82,16 @@ internal sealed class LevelFixture : IDisposable
 
     private static string Round(Vector3 p) => $"({p.X:0.00},{p.Y:0.00},{p.Z:0.00})";
 
-    /// <summary>The bosses come with their own pieces; until then a marker stands in for each biome's boss.</summary>
-    private void AddStandInBosses()
+    /// <summary>The enemies and bosses come with their own pieces; until then markers stand in for each biome's.</summary>
+    private void AddStandIns()
     {
         var biomes = BiomPrefabsSettings.Instance!.GetElements().biomePrefabs;
         for (var i = 0; i < biomes.Length; i++)
         {
-            var name = "StandInBoss" + i;
-            World.Resources.Register(new Template(name, _ => { }));
-            biomes[i].bossPrefab.path = name;
+            World.Resources.Register(new Template("StandInBoss" + i, _ => { }));
+            biomes[i].bossPrefab.path = "StandInBoss" + i;
+            World.Resources.Register(new Template("StandInMob" + i, _ => { }));
+            biomes[i].PrefabMob.path = "StandInMob" + i;
         }
     }
 }

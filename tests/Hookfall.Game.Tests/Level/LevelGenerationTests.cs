@@ -78,7 +78,7 @@ public sealed class LevelGenerationTests
     [Fact]
     public void The_lava_boss_level_has_only_the_player_platform_the_boss_and_the_water_and_keeps_the_platform_list()
     {
-        using var f = new LevelFixture(record: r => (r.levelNum, r.nextLvl) = (19, true), withBosses: true);
+        using var f = new LevelFixture(record: r => (r.levelNum, r.nextLvl) = (19, true), standIns: true);
         Assert.Equal(20, f.Record.levelNum);
         var before = f.Record.prefabIslands.Select(i => i.GetPosition()).ToArray();
 
