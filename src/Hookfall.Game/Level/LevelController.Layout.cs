@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
+using Hookfall.Engine.Rendering;
 using Hookfall.Game.Audio;
 using Hookfall.Game.Data;
 
@@ -191,7 +192,7 @@ public sealed partial class LevelController
     internal void CreateBiomFeature()
     {
         var biome = Biome;
-        ApplyAmbient(biome.biomLightColor);
+        RenderSettings.Of(World).AmbientColor = biome.biomLightColor;
         Spawn(biome.water.Template);
         if (!biome.biomParticle.IsEmpty)
         {
@@ -203,12 +204,6 @@ public sealed partial class LevelController
         {
             AudioManager.Instance.PlayMusic(BiomeMusic[scene]);
         }
-    }
-
-    private void ApplyAmbient(Color color)
-    {
-        // The world's render settings take the colour once the rendering components are in.
-        _ = color;
     }
 
     private void CreatePlayerPlatform() => Spawn(Biome.playerPlatform.Template, PlayerPlatformPosition, Quaternion.Identity);

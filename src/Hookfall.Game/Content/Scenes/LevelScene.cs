@@ -17,12 +17,12 @@ public static class LevelScene
     public const string Name = "Level";
 
     /// <summary>Where the camera looks at the level from while the lobby shows.</summary>
-    public static readonly Vector3 LobbyPosition = new(0f, 15f, -17f);
-    public static readonly Vector3 LobbyEuler = new(30f, 0f, 0f);
+    public static readonly Vector3 LobbyPosition = new(0f, 19f, -22f);
+    public static readonly Vector3 LobbyEuler = new(28f, 0f, 0f);
 
     /// <summary>The play pose the camera flies to when a level starts.</summary>
-    public static readonly Vector3 PlayPosition = new(0f, 7.6f, -11.5f);
-    public static readonly Vector3 PlayEuler = new(17f, 0f, 0f);
+    public static readonly Vector3 PlayPosition = new(0f, 12f, -16f);
+    public static readonly Vector3 PlayEuler = new(23f, 0f, 0f);
     public const float FlightSpeed = 12f;
     public const float FieldOfView = 52f;
 

@@ -26,7 +26,7 @@ internal sealed class LevelSceneLobby
 
         var badge = UiKit.Rect(hub, "CoinBadge", UiKit.TopRight, new Vector2(-200f, -110f), new Vector2(300f, 96f));
         UiKit.Image(badge, UiKit.Badge, corner: 48f);
-        UiKit.Icon(badge, "Coin", UiIcon.Coin, Color.White, 104f, new Vector2(-120f, 0f));
+        UiKit.Icon(badge, "Coin", UiIcon.Coin, UiKit.PlayYellow, 104f, new Vector2(-120f, 0f));
         var coins = UiKit.Label(UiKit.Rect(badge, "Count", UiKit.Centre, new Vector2(30f, 0f), new Vector2(200f, 90f)), "0", 58f);
 
         UiKit.RoundButton(hub, "SettingsButton", UiKit.TopLeft, new Vector2(110f, -110f), UiIcon.Gear);

@@ -21,7 +21,7 @@ internal static class LevelSceneSaga
 
     public static LevelSaga Build(RectTransform hub)
     {
-        var map = UiKit.Rect(hub, "LevelMap", UiKit.Top, new Vector2(0f, -400f), new Vector2(360f, 70f));
+        var map = UiKit.Rect(hub, "LevelMap", UiKit.Top, new Vector2(0f, -330f), new Vector2(360f, 70f));
         map.Transform.LocalScale = new Vector3(MapScale, MapScale, 1f);
 
         var path = UiKit.Rect(map, "Path", UiKit.Centre, new Vector2(-10f, 0f), new Vector2(272f, 7f));
@@ -55,16 +55,16 @@ internal static class LevelSceneSaga
         var number = UiKit.Label(UiKit.Full(pin, "Number"), "1", 22f);
 
         var bossMarker = UiKit.Full(map, "ThisLevelBoss");
-        var bossPin = UiKit.Rect(bossMarker, "Marker", UiKit.Centre, new Vector2(LevelSaga.PlateSpacing * 6 + LevelSaga.FirstPlateX, 0f), new Vector2(46f));
+        var bossPin = UiKit.Rect(bossMarker, "Marker", UiKit.Centre, new Vector2((LevelSaga.PlateSpacing * 6) + LevelSaga.FirstPlateX, 0f), new Vector2(46f));
         var bossImage = UiKit.Image(bossPin, Boss, ImageShape.Circle);
         bossImage.OutlineColor = Color.White;
         bossImage.OutlineWidth = 3f;
-        UiKit.Label(UiKit.Full(bossPin, "Text"), Strings.Get("str_lobby_boss"), 11f);
+        UiKit.Label(UiKit.Full(bossPin, "Text"), Strings.Get("str_lobby_boss"), 8f).Wrap = true;
         bossMarker.SceneObject.SetActive(false);
 
-        var skull = UiKit.Rect(map, "BossBadge", UiKit.Centre, new Vector2(LevelSaga.PlateSpacing * 6 + LevelSaga.FirstPlateX, 24f), new Vector2(44f, 16f));
+        var skull = UiKit.Rect(map, "BossBadge", UiKit.Centre, new Vector2((LevelSaga.PlateSpacing * 6) + LevelSaga.FirstPlateX, 26f), new Vector2(58f, 16f));
         UiKit.Image(skull, Boss, corner: 8f);
-        UiKit.Label(UiKit.Full(skull, "Text"), Strings.Get("str_lobby_boss"), 10f);
+        UiKit.Label(UiKit.Full(skull, "Text"), Strings.Get("str_lobby_boss"), 9f);
         skull.SceneObject.SetActive(false);
 
         var saga = map.SceneObject.AddComponent<LevelSaga>();
