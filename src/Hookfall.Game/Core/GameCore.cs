@@ -2,6 +2,7 @@ using System.Collections;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Platform;
 using Hookfall.Engine.Routines;
+using Hookfall.Game.Audio;
 using Hookfall.Game.Startup;
 
 namespace Hookfall.Game.Core;
@@ -45,8 +46,10 @@ public sealed class GameCore : MyBehaviour
 
     public event Action? OnFocusRecieve;
 
-    // Network (server data), Vibration, BackButton (back-key stack) and LocalNotificationsManager join these
+    // Network (server data), BackButton (back-key stack) and LocalNotificationsManager join these
     // properties when their pieces exist; see the marked places in Start and LoadComponents.
+    public Vibration? Vibration { get; private set; }
+
     public SaveArea? SaveArea { get; private set; }
 
     /// <summary>True once the first frame has raised <see cref="OnStart"/>; it stays true through restarts.</summary>
@@ -197,7 +200,7 @@ public sealed class GameCore : MyBehaviour
     {
         // Each service object of the first frame is created here, in this order, as its piece arrives:
         // 1. Network (adds the cloud download to "[MainCore]", listens to OnUpdateEachTime)
-        // 2. Vibration
+        Vibration = new Vibration();
         SaveArea = new SaveArea();
 
         // 4. "[DialogManager]" with the dialog manager

@@ -1,3 +1,4 @@
+using Hookfall.Game.Audio;
 using Hookfall.Game.Level;
 
 namespace Hookfall.Game.Core;
@@ -13,6 +14,7 @@ public static class GameStatics
         GameCore.ResetStatics();
         Game.ResetStatics();
         ComponentMigrations.ResetStatics();
+        AudioManager.ResetStatics();
         SettingsCache<GlobalSettings>.Reset();
         SettingsCache<LevelSettings>.Reset();
         SettingsCache<BiomPrefabsSettings>.Reset();
