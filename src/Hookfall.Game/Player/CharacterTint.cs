@@ -20,6 +20,11 @@ public sealed class CharacterTint : Component
         }
     }
 
+    /// <summary>Takes the parts' own colours as they are now, for the tint to multiply.</summary>
+    public void Refresh()
+    {
+    }
+
     private void Apply()
     {
     }

@@ -254,7 +254,7 @@ public sealed class PlayerControl : MyBehaviour
     {
         _hpValue -= damage;
         ShowHealth();
-        PlayerFeedback.VibrateShort(World);
+        PlayerFeedback.VibrateShort();
     }
 
     private void ShowHealth()

@@ -183,7 +183,7 @@ public sealed class Shooting : MyBehaviour
         inAttack = false;
         if (target.Tag is PlayerNames.HookTriggerTag or PlayerNames.BreakableObjectTag || target.Name == PlayerNames.EnemyWithHook)
         {
-            PlayerFeedback.VibrateShort(World);
+            PlayerFeedback.VibrateShort();
         }
 
         if ((target.Tag == PlayerNames.HookTriggerTag || target.Name == PlayerNames.EnemysCone) && !inReturn)

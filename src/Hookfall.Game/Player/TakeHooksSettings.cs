@@ -1,4 +1,5 @@
 using Hookfall.Engine.Core;
+using Hookfall.Engine.Rendering;
 using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 
@@ -12,6 +13,13 @@ public sealed class TakeHooksSettings : MyBehaviour
 
     internal SceneObject? _pen;
     internal SceneObject? _hameleonPen;
+
+    /// <summary>The rope, which turns tongue pink for the chameleon.</summary>
+    internal PolylineRenderer? _rope;
+
+    internal Color _ropeColor = Color.Hex("#C8A26A");
+
+    internal Color _tongueColor = Color.Hex("#F27BA0");
 
     public static HookName KindOfSlot(int slot) => slot switch
     {
@@ -41,6 +49,10 @@ public sealed class TakeHooksSettings : MyBehaviour
 
         _pen?.SetActive(kind != HookName.Hameleon);
         _hameleonPen?.SetActive(kind == HookName.Hameleon);
+        if (_rope is not null)
+        {
+            _rope.Color = kind == HookName.Hameleon ? _tongueColor : _ropeColor;
+        }
     }
 
     protected override void Awake() => Show(ChosenItem.Read(ChosenItem.ThisHook));
