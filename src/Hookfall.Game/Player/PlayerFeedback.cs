@@ -6,6 +6,8 @@ namespace Hookfall.Game.Player;
 /// <summary>The player's sounds and its short vibration, which honours the player's vibration switch.</summary>
 public static class PlayerFeedback
 {
+    public const long ShortVibrationMilliseconds = Vibration.ShortMilliseconds;
+
     /// <summary>Every sound the player asks for, as (key, single); tests listen here.</summary>
     internal static event Action<string, bool>? SoundPlayed;
 
