@@ -1,4 +1,5 @@
 using Hookfall.Engine.Core;
+using Hookfall.Engine.Rendering;
 
 namespace Hookfall.Game.Player;
 
@@ -8,6 +9,7 @@ namespace Hookfall.Game.Player;
 /// </summary>
 public sealed class CharacterTint : Component
 {
+    private readonly List<(MeshRenderer Renderer, Color Base)> _parts = new();
     private Color _color = Color.White;
 
     public Color Color
@@ -23,9 +25,20 @@ public sealed class CharacterTint : Component
     /// <summary>Takes the parts' own colours as they are now, for the tint to multiply.</summary>
     public void Refresh()
     {
+        _parts.Clear();
+        foreach (var renderer in SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            _parts.Add((renderer, renderer.Color));
+        }
+
+        Apply();
     }
 
     private void Apply()
     {
+        foreach (var (renderer, color) in _parts)
+        {
+            renderer.Color = color * _color;
+        }
     }
 }

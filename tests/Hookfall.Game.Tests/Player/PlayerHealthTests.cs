@@ -43,13 +43,15 @@ public sealed class PlayerHealthTests
         Strike(arena, hook);
         Assert.Equal(60f, control.HpValue);
         Assert.True(control.IsImmortal);
+        var body = arena.Root.GetComponentInChildren<Engine.Rendering.MeshRenderer>()!;
+        Assert.Equal(control._imortalColor, body.Color);
         Assert.Contains(("player_hurts", true), arena.Sounds);
         Strike(arena, hook);
         Assert.Equal(60f, control.HpValue);
 
         arena.Host.RunFor(1.6f);
         Assert.False(control.IsImmortal);
-        Assert.Equal(Color.White, arena.Root.GetComponentInChildren<CharacterTint>()!.Color);
+        Assert.Equal(Color.White, body.Color);
         Strike(arena, hook);
         Assert.Equal(20f, control.HpValue);
         Assert.Equal(20f, arena.HealthSlider.Value, 3);

@@ -32,6 +32,6 @@ public sealed class TutorialMoveTests
         Assert.False(agent.Enabled);
         Assert.False(hub.IsAlive());
         Assert.Equal(HookName.Hand, arena.Shooting.thisHookName);
-        Assert.True(arena.Shooting.handAnimator?.GetBool(PlayerNames.CloseHandParameter) ?? true);
+        Assert.True(arena.Shooting.handAnimator!.GetBool(PlayerNames.CloseHandParameter));
     }
 }

@@ -122,6 +122,9 @@ public static class PlayerTemplate
         var visual = cone.CreateChild("Visual");
         visual.Transform.LocalRotation = EulerAngles.ToQuaternion(90f, 0f, 0f);
 
+        // Larger than life, so the head still reads across the water.
+        visual.Transform.LocalScale = new Vector3(1.5f);
+
         var effect = cone.CreateChild("HitEffect");
         var sparks = effect.AddComponent<ParticleSystem>();
         sparks.Loop = false;
