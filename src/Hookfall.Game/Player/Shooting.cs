@@ -57,6 +57,7 @@ public sealed class Shooting : MyBehaviour
     private Rigidbody? _rigidbody;
     private PlayerControl? _mail;
     private bool _pausing;
+    private bool _dropped;
 
     /// <summary>The head rests in the hand: not flying, hanging or coming back.</summary>
     public bool IsResting => !inAttack && !inReturn && !_pausing;
@@ -164,9 +165,21 @@ public sealed class Shooting : MyBehaviour
             return;
         }
 
-        if (IsResting && _startHookPosition is { } rest && rest.IsAlive())
+        if (IsResting && _startHookPosition is { } rest)
         {
-            cone.Transform.Position = rest.Transform.Position;
+            if (rest.IsAlive())
+            {
+                cone.Transform.Position = rest.Transform.Position;
+            }
+            else if (!_dropped)
+            {
+                // The rod went with a fallen character: the head must not hang in the air where the hand was.
+                _dropped = true;
+                foreach (var part in cone.Transform.Children)
+                {
+                    part.SceneObject.SetActive(false);
+                }
+            }
         }
 
         UpdateRope();

@@ -62,6 +62,8 @@ public sealed class PlayerHealthTests
         Assert.Equal(1, arena.Level.Losses);
         Assert.True(control.caught);
         Assert.False(arena.World.Find("HookHub")?.IsAlive() ?? false);
+        arena.Host.RunFrames(1);
+        Assert.All(arena.Cone.Transform.Children, c => Assert.False(c.SceneObject.ActiveSelf));
         Assert.Contains(("player_falls", true), arena.Sounds);
         arena.Host.RunFrames(3);
         Assert.Equal(PlayerAnimations.LoseGame, control.chAnimator!.CurrentState.Name);
