@@ -5,6 +5,7 @@ using Hookfall.Game.Content.Scenes;
 using Hookfall.Game.Content.Sounds;
 using Hookfall.Game.Core;
 using Hookfall.Game.Localization;
+using Hookfall.Game.Player;
 
 namespace Hookfall.Game.Startup;
 
@@ -22,6 +23,7 @@ public static class GameBootstrap
         RegisterStore(world, options);
         SettingsAssets.Register(world, new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log));
         LocalizationResources.Register(world);
+        PlayerContent.Register(world, new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log));
         SoundBook.Register(world);
 
         world.Scenes.Register(FirstScene, w => w.CreateObject(nameof(BootLoader)).AddComponent<BootLoader>());
