@@ -5,6 +5,14 @@ using Hookfall.Bench.Cases;
 var cases = new List<BenchCase>
 {
     new FrameLoopBench(),
+    new AnimFrameBench(),
+    new AudioRenderBench(parallel: false),
+    new AudioRenderBench(parallel: true),
+    new AudioMixBench(),
+    new PhysicsStepBench(),
+    new PhysicsRaycastBench(),
+    new UiPaintBench(),
+    new SoundContentBench(),
     new RenderFrameBench(),
 };
 

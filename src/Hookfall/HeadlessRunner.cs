@@ -21,7 +21,7 @@ public static class HeadlessRunner
         Console.Error.WriteLine($"Hookfall: running headless (data in {options.DataDirectory}); press Ctrl+C to stop.");
         var limit = options.ScreenshotFile is null ? float.PositiveInfinity : options.ScreenshotAfterSeconds;
         var elapsed = 0f;
-        while (elapsed < limit && !host.World.Input.QuitRequested)
+        while (elapsed < limit && !host.Application.QuitRequested)
         {
             host.RunFrames(1);
             elapsed += GameHost.FrameSeconds;

@@ -1,5 +1,6 @@
 using Hookfall;
 using Hookfall.Engine.Hosting;
+using Hookfall.Engine.Storage;
 
 var options = CommandLine.Parse(args, out var error, out var help);
 if (help)
@@ -15,10 +16,6 @@ if (options is null)
     return 2;
 }
 
-if (string.IsNullOrEmpty(options.DataDirectory))
-{
-    var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-    options.DataDirectory = Path.Combine(string.IsNullOrEmpty(xdg) ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share") : xdg, "hookfall");
-}
+options.DataDirectory = DataDirectory.Resolve(string.IsNullOrEmpty(options.DataDirectory) ? null : options.DataDirectory);
 
 return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);

@@ -35,6 +35,8 @@ public sealed class GameHost : IDisposable
         _input = new ScriptedInput(Options.WindowSize);
         World.InputSource = _input;
         World.Services.Set(Options);
+        Application = new HeadlessApplicationServices();
+        World.Services.Set<IApplicationServices>(Application);
         Pointer = new ScriptedPointer(_input);
         Keys = new ScriptedKeys(_input);
         configure(World);
@@ -49,6 +51,9 @@ public sealed class GameHost : IDisposable
     public RunOptions Options { get; }
 
     public ManualClock Clock { get; }
+
+    /// <summary>Quit requests and opened links of the game, for tests to check.</summary>
+    public HeadlessApplicationServices Application { get; }
 
     public Logger Log => World.Log;
 

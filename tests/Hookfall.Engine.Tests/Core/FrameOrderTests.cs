@@ -80,7 +80,8 @@ public class FrameOrderTests
             var child = root.CreateChild("Lid").AddComponent<Probe>();
             child.Label = "lid";
             child.Journal = journal;
-        }) { Position = new System.Numerics.Vector3(1, 2, 3) };
+        })
+        { Position = new System.Numerics.Vector3(1, 2, 3) };
 
         var made = host.World.Instantiate(template);
         Assert.Equal(new[] { "root.Awake", "root.OnEnable", "lid.Awake", "lid.OnEnable" }, journal);

@@ -1,0 +1,10 @@
+namespace Hookfall.Engine.Effects;
+
+public enum ParticleSimulationSpace
+{
+    /// <summary>Particles move with the emitter.</summary>
+    Local,
+
+    /// <summary>Particles stay where they were born when the emitter moves.</summary>
+    World,
+}

@@ -1,0 +1,8 @@
+namespace Hookfall.Engine.Physics;
+
+internal enum TriggerPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

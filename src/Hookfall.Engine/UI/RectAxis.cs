@@ -1,0 +1,7 @@
+namespace Hookfall.Engine.UI;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,8 @@
+namespace Hookfall.Engine.UI;
+
+public enum SelectionState
+{
+    Normal,
+    Pressed,
+    Disabled,
+}

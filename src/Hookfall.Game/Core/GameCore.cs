@@ -1,0 +1,259 @@
+using System.Collections;
+using Hookfall.Engine.Core;
+using Hookfall.Engine.Platform;
+using Hookfall.Engine.Routines;
+using Hookfall.Game.Audio;
+using Hookfall.Game.Startup;
+
+namespace Hookfall.Game.Core;
+
+/// <summary>
+/// The one long-lived behaviour, on "[MainCore]", which survives every scene change. It creates the game's
+/// services on its first frame and the data components when the loader asks, and raises the lifecycle events
+/// the rest of the game listens to.
+/// </summary>
+public sealed class GameCore : MyBehaviour
+{
+    public const string ObjectName = "[MainCore]";
+
+    /// <summary>Period of <see cref="OnUpdateEachTime"/> in seconds.</summary>
+    public const float EachTimePeriod = 0.25f;
+
+    private static SceneObject? _gmCore;
+
+    private bool _isLoadMainComponents;
+    private List<IDependent> _dependComponents = new();
+    private Routine? _tryEachTime;
+    private SceneObject? _gmFPSCounter;
+    private SceneObject? _gmConsole;
+    private SceneObject? _gmVersionView;
+    private bool _componentsLoaded;
+
+    public static GameCore? Instance { get; private set; }
+
+    /// <summary>Raised once, at the end of the core's first frame.</summary>
+    public event Action? OnStart;
+
+    public event Action? OnUpdate;
+
+    /// <summary>Raised every <see cref="EachTimePeriod"/> seconds with that period, whatever time really passed.</summary>
+    public event Action<float>? OnUpdateEachTime;
+
+    /// <summary>Every persisted component writes its record to the store (without a flush).</summary>
+    public event Action? OnSave;
+
+    public event Action? OnFocusLost;
+
+    public event Action? OnFocusRecieve;
+
+    // Network (server data), BackButton (back-key stack) and LocalNotificationsManager join these
+    // properties when their pieces exist; see the marked places in Start and LoadComponents.
+    public Vibration? Vibration { get; private set; }
+
+    public SaveArea? SaveArea { get; private set; }
+
+    /// <summary>True once the first frame has raised <see cref="OnStart"/>; it stays true through restarts.</summary>
+    public bool IsStarted { get; private set; }
+
+    /// <summary>True between <see cref="LoadComponents"/> and the next <see cref="RestartGame"/>.</summary>
+    public bool ComponentsLoaded => _componentsLoaded;
+
+    // The static GDPR, RateUs and ADS accessors join when consent, rate-us and advertising exist.
+
+    /// <summary>Makes "[MainCore]" with its core, unless it exists.</summary>
+    public static void Create()
+    {
+        if (_gmCore is not null && _gmCore.IsAlive())
+        {
+            return;
+        }
+
+        _gmCore = World.Current.CreateObject(ObjectName);
+        _gmCore.AddComponent<GameCore>();
+    }
+
+    /// <summary>A debug line, written only when the configuration's LogEnabled is set.</summary>
+    public static new void Log(object log)
+    {
+        if (GlobalSettings.Instance?.Config.LogEnabled == true)
+        {
+            World.CurrentOrNull?.Log.Info(log.ToString() ?? "");
+        }
+    }
+
+    /// <summary>Asks for the server data once; later calls do nothing.</summary>
+    public void LoadMainComponents()
+    {
+        if (_isLoadMainComponents)
+        {
+            return;
+        }
+
+        _isLoadMainComponents = true;
+
+        // Network.SendRequest() goes here once the server-data download exists.
+    }
+
+    /// <summary>Starts the 0.25-second tick and creates, initialises and starts the data components.</summary>
+    public void LoadComponents()
+    {
+        if (!Check.IsFalse(_componentsLoaded, "The game's components are loaded already"))
+        {
+            return;
+        }
+
+        _componentsLoaded = true;
+        _tryEachTime = StartRoutine(TryEachTime(EachTimePeriod));
+        Game.Create();
+        Game.Init();
+        Game.Start();
+
+        // The local-notifications behaviour is added to "[MainCore]" here, once it exists.
+        // Advertising starts here (AdvertiseController.Instance.Start()), once it exists.
+        LoadDebugComponents();
+    }
+
+    /// <summary>Raises OnSave; with <paramref name="writeToDB"/>, then flushes the store to disk.</summary>
+    public void Save(bool writeToDB)
+    {
+        OnSave?.Invoke();
+        if (writeToDB)
+        {
+            SaveDB.WriteToDB();
+        }
+    }
+
+    /// <summary>Tears every component down and loads the start-up scene, whose loader then runs its sequence again.</summary>
+    public void RestartGame(bool resetSave)
+    {
+        StopRoutine(_tryEachTime);
+        _tryEachTime = null;
+        DestroyDebugObject(ref _gmFPSCounter);
+        DestroyDebugObject(ref _gmConsole);
+        DestroyDebugObject(ref _gmVersionView);
+        Game.PrepareClear();
+        Game.Clear();
+
+        // The back-key stack is emptied here (BackButton.EscapeActions), once it exists.
+        foreach (var dependent in _dependComponents)
+        {
+            dependent.PrepareClear();
+        }
+
+        foreach (var dependent in _dependComponents)
+        {
+            dependent.Clear();
+        }
+
+        _dependComponents.Clear();
+        _componentsLoaded = false;
+        if (resetSave)
+        {
+            SaveDB.DeleteAll();
+        }
+
+        // The scene loader's LoadLoader() takes this over once it exists (it also saves and shows the curtain).
+        World.Scenes.LoadSceneAsync(GameBootstrap.FirstScene);
+    }
+
+    public void ExitGame() => World.Services.Get<IApplicationServices>()?.Quit();
+
+    public void OpenURL(string url) => World.Services.Get<IApplicationServices>()?.OpenUrl(url);
+
+    public void Register(IDependent component) => _dependComponents.Add(component);
+
+    /// <summary>Schedules a notification; false when there is no notifications manager or notifications are off.</summary>
+    public bool CreateNotification(string titleID, string descriptionID, DateTime time)
+    {
+        // Until the local-notifications manager exists there is nobody to schedule with, so nothing is scheduled:
+        // with it, this becomes "manager missing or !Game.Settings.NotificationEnabled → false, else schedule".
+        return false;
+    }
+
+    /// <summary>A random integer in [0, right).</summary>
+    public int GetRandomValue(int right) => Random.Range(0, right);
+
+    /// <summary>A random integer in [left, right).</summary>
+    public int GetRandomValue(int left, int right) => Random.Range(left, right);
+
+    /// <summary>A random integer in [left, right], both ends included.</summary>
+    public int GetRandomValueInRange(int left, int right) => Random.Range(left, right + 1);
+
+    internal static void ResetStatics()
+    {
+        _gmCore = null;
+        Instance = null;
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        World.DontDestroyOnLoad(SceneObject);
+        _isLoadMainComponents = false;
+        _dependComponents = new List<IDependent>();
+
+        // One pointer for the whole game, as with a single touch.
+        Input.MultiTouchEnabled = false;
+    }
+
+    protected override void Start()
+    {
+        // Each service object of the first frame is created here, in this order, as its piece arrives:
+        // 1. Network (adds the cloud download to "[MainCore]", listens to OnUpdateEachTime)
+        Vibration = new Vibration();
+        SaveArea = new SaveArea();
+
+        // 4. "[DialogManager]" with the dialog manager
+        // 5. "[SceneManager]" with the scene loader
+        // 6. BackButton, the back-key stack (listens to OnUpdate)
+        // 7. CStrings.Instance.Init(): string table and locale
+        IsStarted = true;
+        OnStart?.Invoke();
+    }
+
+    protected override void Update() => OnUpdate?.Invoke();
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (hasFocus)
+        {
+            Log("OnFocusRecieve");
+            OnFocusRecieve?.Invoke();
+            return;
+        }
+
+        // The time manager and the session change their records on focus loss; the save then writes them.
+        Log("OnFocusLost");
+        OnFocusLost?.Invoke();
+        OnSave?.Invoke();
+        SaveDB.WriteToDB();
+    }
+
+    private void LoadDebugComponents()
+    {
+        if (GlobalSettings.Instance?.Config.DebugComponentsEnabled != true)
+        {
+            return;
+        }
+
+        // The debug tools are created here, in this order, as they arrive:
+        // "[FPSCounter]" with FPSCounter → _gmFPSCounter; "[GameVersionView]" with GameVersionView → _gmVersionView;
+        // CheaterController on "[MainCore]"; the "Console" template via InstantiateSceneObject → _gmConsole.
+    }
+
+    private void DestroyDebugObject(ref SceneObject? slot)
+    {
+        Destroy(slot);
+        slot = null;
+    }
+
+    private IEnumerator TryEachTime(float time)
+    {
+        var wait = new WaitForSeconds(time);
+        while (true)
+        {
+            OnUpdateEachTime?.Invoke(time);
+            yield return wait;
+        }
+    }
+}

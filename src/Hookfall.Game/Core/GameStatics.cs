@@ -1,0 +1,23 @@
+using Hookfall.Game.Audio;
+using Hookfall.Game.Level;
+
+namespace Hookfall.Game.Core;
+
+/// <summary>
+/// The one place that forgets the game's static state (singletons, registry slots, settings caches), so a new world
+/// starts clean. Every piece that adds a static instance adds its reset here.
+/// </summary>
+public static class GameStatics
+{
+    public static void Reset()
+    {
+        GameCore.ResetStatics();
+        Game.ResetStatics();
+        ComponentMigrations.ResetStatics();
+        AudioManager.ResetStatics();
+        SettingsCache<GlobalSettings>.Reset();
+        SettingsCache<LevelSettings>.Reset();
+        SettingsCache<BiomPrefabsSettings>.Reset();
+        SettingsCache<SkinsSettings>.Reset();
+    }
+}

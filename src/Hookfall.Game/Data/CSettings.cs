@@ -1,0 +1,41 @@
+using Hookfall.Engine.Core;
+using Hookfall.Game.Audio;
+using Hookfall.Game.Core;
+
+namespace Hookfall.Game.Data;
+
+/// <summary>The sound, vibration and notification switches (key "settings", which holds vibration only).</summary>
+public sealed class CSettings : SaveController<SettingsState>, ISettings
+{
+    public bool SoundEnabled
+    {
+        get => SoundSwitch.SoundsEnabled;
+        set => SoundSwitch.SetStateEnabled(value);
+    }
+
+    public bool VibrationEnabled
+    {
+        get => State.VibrationEnabled;
+        set => State.VibrationEnabled = value;
+    }
+
+    public bool NotificationEnabled => World.Current.Services.Get<INotificationPermission>()?.NotificationsAllowed ?? true;
+
+    protected override string ComponentName => "settings";
+
+    /// <summary>The audio manager, created on first use, unless a switch is registered in its place.</summary>
+    private static ISoundSwitch SoundSwitch => World.Current.Services.Get<ISoundSwitch>() ?? AudioManager.Instance;
+
+    public void Init() => Initialize();
+
+    public void Start()
+    {
+        // The local-notification service is initialised here once it exists.
+    }
+
+    public void SwitchSoundState() => SoundEnabled = !SoundEnabled;
+
+    public void SwitchVibrationState() => VibrationEnabled = !VibrationEnabled;
+
+    protected override SettingsState CreateDefaultState() => new();
+}

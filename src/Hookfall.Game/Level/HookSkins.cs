@@ -1,0 +1,6 @@
+namespace Hookfall.Game.Level;
+
+public sealed class HookSkins
+{
+    public HookName skinName;
+}

@@ -1,0 +1,209 @@
+using System.Globalization;
+using System.Text;
+using Hookfall.Engine.Content;
+using Hookfall.Engine.Core;
+using Hookfall.Engine.Shaping;
+
+namespace Hookfall.Game.Localization;
+
+/// <summary>
+/// The string table in memory: one <see cref="Locale"/> per column of the text asset "strings", and lookups in
+/// the current locale. A missing or empty text shows its key, with a warning. One instance per world, made on
+/// first use and kept for the whole run.
+/// </summary>
+public sealed class Strings
+{
+    public const string AssetPath = "strings";
+
+    private const string ArabicLocale = "ar";
+    private const string LineBreakTag = "<br>";
+
+    private readonly World _world;
+    private readonly OrderedDictionary<string, Locale> _locales = new(StringComparer.Ordinal);
+
+    private Strings(World world)
+    {
+        _world = world;
+    }
+
+    public event Action? LocaleChanged;
+
+    public static Strings Instance => For(World.Current);
+
+    public string CurrentLocale { get; private set; } = "";
+
+    /// <summary>"Locale {key} : {count} strings" per locale in table order, or "None".</summary>
+    public string Stats
+    {
+        get
+        {
+            if (_locales.Count == 0)
+            {
+                return "None\n";
+            }
+
+            var stats = new StringBuilder();
+            foreach (var locale in _locales.Values)
+            {
+                stats.Append(CultureInfo.InvariantCulture, $"Locale {locale.Key} : {locale.StringsNumber} strings\n");
+            }
+
+            return stats.ToString();
+        }
+    }
+
+    /// <summary>The text of <paramref name="key"/> (already lower case) in the current locale, or the key itself.</summary>
+    public string this[string key]
+    {
+        get
+        {
+            ArgumentNullException.ThrowIfNull(key);
+            string text;
+            if (_locales.TryGetValue(CurrentLocale, out var locale) && locale.TryGet(key, out var found))
+            {
+                text = found;
+            }
+            else
+            {
+                // A locale with no column in the table is treated as a column without the key.
+                _world.Log.Warning("There are no string with key " + key + " in locale " + (locale?.Key ?? CurrentLocale));
+                text = key;
+            }
+
+            if (text.Length == 0)
+            {
+                _world.Log.Warning("For key " + key + " not text in locale " + CurrentLocale);
+                return key;
+            }
+
+            return text;
+        }
+    }
+
+    /// <summary>The world's table, parsed from the text asset on first use.</summary>
+    public static Strings For(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var strings = world.Services.Get<Strings>();
+        if (strings is null)
+        {
+            strings = new Strings(world);
+            world.Services.Set(strings);
+            strings.Clear();
+            strings.Load();
+        }
+
+        return strings;
+    }
+
+    /// <summary>Looks the key up in lower case.</summary>
+    public static string Get(string key) => Instance[key.ToLowerInvariant()];
+
+    /// <summary>
+    /// Looks the key up as given (no case change) and fills its placeholders: none gives one empty argument,
+    /// an empty array leaves the text unformatted.
+    /// </summary>
+    public static string Get(string key, params object?[]? args)
+    {
+        var strings = Instance;
+        var text = strings[key];
+        args ??= [""];
+        if (args.Length == 0)
+        {
+            return text;
+        }
+
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, text, args);
+        }
+        catch (FormatException)
+        {
+            strings._world.Log.Warning("Cannot format string with key " + key + " in locale " + strings.CurrentLocale);
+            return text;
+        }
+    }
+
+    public void Init()
+    {
+        Clear();
+        Load();
+    }
+
+    public void Clear()
+    {
+        _locales.Clear();
+        CurrentLocale = LocalizationSettings.For(_world)?.defaultLocale ?? "";
+    }
+
+    public void Load()
+    {
+        var asset = _world.Resources.Load<TextAsset>(AssetPath);
+        if (asset is null)
+        {
+            _world.Log.Error("Cannot load strings.csv!");
+            return;
+        }
+
+        ParseTSV(asset.Text);
+    }
+
+    public void ParseTSV(string text)
+    {
+        Clear();
+        var rows = StringTableParser.ReadRows(text);
+        if (rows.Count == 0)
+        {
+            return;
+        }
+
+        var header = rows[0];
+        var columns = new Locale[header.Length];
+        for (var c = 1; c < header.Length; c++)
+        {
+            var key = header[c].ToLowerInvariant();
+            if (!_locales.TryGetValue(key, out var locale))
+            {
+                locale = new Locale(key);
+                _locales.Add(key, locale);
+            }
+
+            columns[c] = locale;
+        }
+
+        for (var r = 1; r < rows.Count; r++)
+        {
+            var row = rows[r];
+            var key = row[0].ToLowerInvariant();
+            var count = Math.Min(row.Length, header.Length);
+            for (var c = 1; c < count; c++)
+            {
+                var locale = columns[c];
+                var cell = row[c].Replace(LineBreakTag, Environment.NewLine, StringComparison.Ordinal);
+                locale.Set(key, locale.Key == ArabicLocale ? ArabicShaper.Shape(cell) : cell);
+            }
+        }
+    }
+
+    /// <summary>The locale, or the default one when <paramref name="locale"/> is empty; raises <see cref="LocaleChanged"/>.</summary>
+    public void ChangeLanguage(string? locale)
+    {
+        if (string.IsNullOrEmpty(locale))
+        {
+            locale = LocalizationSettings.For(_world)?.defaultLocale ?? "";
+        }
+
+        SetLocale(locale);
+    }
+
+    /// <summary>The locale the settings map gives the system language, or the default one.</summary>
+    public void ChangeLanguage(SystemLanguage language) => ChangeLanguage(LocalizationSettings.For(_world)?.GetLocale(language));
+
+    /// <summary>Sets the locale as given, with no fallback; raises <see cref="LocaleChanged"/>.</summary>
+    public void SetLocale(string locale)
+    {
+        ArgumentNullException.ThrowIfNull(locale);
+        CurrentLocale = locale;
+        LocaleChanged?.Invoke();
+    }
+}
