@@ -113,7 +113,7 @@ public static class RenderTestScene
         add(null, PrimitiveShape.Cylinder, feet + new Vector3(0f, 2.08f, 0f), new Vector3(0.95f, 0.04f, 0.95f), hat, yaw, 0f);
     }
 
-    private static void Spawn(World world, Transform? parent, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, float yaw = 0f, float emission = 0f)
+    internal static void Spawn(World world, Transform? parent, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, float yaw = 0f, float emission = 0f)
     {
         var o = world.CreateObject(shape.ToString(), parent);
         o.Transform.Position = position;
