@@ -1,5 +1,7 @@
 using Hookfall.Engine.Core;
 using Hookfall.Game.Core;
+using Hookfall.Game.UI.Dialogs;
+using Hookfall.Game.UI.Windows;
 
 namespace Hookfall.Game.Data;
 
@@ -34,6 +36,18 @@ public sealed class CSettings : SaveController<SettingsState>, ISettings
     public void SwitchSoundState() => SoundEnabled = !SoundEnabled;
 
     public void SwitchVibrationState() => VibrationEnabled = !VibrationEnabled;
+
+    public void ShowWindow()
+    {
+        var data = new SettingsWindow.Data
+        {
+            SoundEnabled = () => SoundEnabled,
+            VibrationEnabled = () => VibrationEnabled,
+            onSwitchSoundState = SwitchSoundState,
+            onSwitchVibrationState = SwitchVibrationState,
+        };
+        CDialogManager.Instance?.ShowDialogWindow(SettingsWindow.WindowName, new WindowOptions { Data = data }, TargetDialog.NEW);
+    }
 
     protected override SettingsState CreateDefaultState() => new();
 }
