@@ -2,6 +2,7 @@ using System.Collections;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Platform;
 using Hookfall.Engine.Routines;
+using Hookfall.Game.Audio;
 using Hookfall.Game.Localization;
 using Hookfall.Game.Services.RateUs;
 using Hookfall.Game.Startup;
@@ -49,8 +50,10 @@ public sealed class GameCore : MyBehaviour
 
     public event Action? OnFocusRecieve;
 
-    // Network (server data), Vibration and LocalNotificationsManager join these properties when their pieces
-    // exist; see the marked places in Start and LoadComponents.
+    // Network (server data) and LocalNotificationsManager join these properties when their pieces exist; see the
+    // marked places in Start and LoadComponents.
+    public Vibration? Vibration { get; private set; }
+
     public SaveArea? SaveArea { get; private set; }
 
     /// <summary>The back-key stack, made on the first frame.</summary>
@@ -211,7 +214,7 @@ public sealed class GameCore : MyBehaviour
     {
         // Each service object of the first frame is created here, in this order, as its piece arrives:
         // 1. Network (adds the cloud download to "[MainCore]", listens to OnUpdateEachTime)
-        // 2. Vibration
+        Vibration = new Vibration();
         SaveArea = new SaveArea();
 
         CDialogManager.Create();

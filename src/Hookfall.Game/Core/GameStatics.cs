@@ -1,3 +1,4 @@
+using Hookfall.Game.Audio;
 using Hookfall.Game.Level;
 using Hookfall.Game.Localization;
 using Hookfall.Game.Services.RateUs;
@@ -18,6 +19,7 @@ public static class GameStatics
         GameCore.ResetStatics();
         Game.ResetStatics();
         ComponentMigrations.ResetStatics();
+        AudioManager.ResetStatics();
         SettingsCache<GlobalSettings>.Reset();
         SettingsCache<LevelSettings>.Reset();
         SettingsCache<BiomPrefabsSettings>.Reset();

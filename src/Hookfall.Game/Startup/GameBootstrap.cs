@@ -1,6 +1,7 @@
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Hosting;
 using Hookfall.Engine.Storage;
+using Hookfall.Game.Content.Sounds;
 using Hookfall.Game.Content.Templates;
 using Hookfall.Game.Core;
 using Hookfall.Game.Localization;
@@ -23,6 +24,7 @@ public static class GameBootstrap
         var settings = new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log);
         SettingsAssets.Register(world, settings);
         LocalizationResources.Register(world);
+        SoundBook.Register(world);
         InterfaceResources.Register(world, settings, SceneNames);
 
         // Every scene may open windows, so each holds the dialog container.

@@ -1,3 +1,5 @@
+using Hookfall.Game.Audio;
+
 namespace Hookfall.Game.UI;
 
 /// <summary>Interface sounds by their key in the sound table.</summary>
@@ -7,9 +9,6 @@ public static class UiSound
 
     public const string SettingsClick = "audio_click_settings";
 
-    /// <summary>With <paramref name="single"/>, a sound already playing is not started again.</summary>
-    public static void Play(string key, bool single = true)
-    {
-        // The audio manager is not on main yet: once it is, this becomes IAudioManager.PlaySound(key, single).
-    }
+    /// <summary>With <paramref name="single"/>, a sound still playing is not started again.</summary>
+    public static void Play(string key, bool single = true) => AudioManager.Instance.PlaySound(key, single);
 }
