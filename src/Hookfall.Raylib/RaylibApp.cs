@@ -57,7 +57,7 @@ public sealed class RaylibApp : IDisposable
     /// Runs the world until it or the window asks to quit. With a screenshot file, every frame is a fixed
     /// 1/60 s (so the picture is the same run to run) and the run ends after writing it.
     /// </summary>
-    public int Run(World world)
+    public int Run(World world, Func<bool>? quitRequested = null)
     {
         var screenshot = Options.ScreenshotFile;
         // A screenshot run does not wait for the clock: its frames are fixed steps anyway.
@@ -66,7 +66,7 @@ public sealed class RaylibApp : IDisposable
         {
             var dt = screenshot is null ? MathF.Min(Rl.GetFrameTime(), MaxFrameSeconds) : 1f / 60f;
             world.Step(dt);
-            if (world.Input.QuitRequested)
+            if (world.Input.QuitRequested || quitRequested?.Invoke() == true)
             {
                 return 0;
             }

@@ -3,7 +3,9 @@ using Hookfall.Engine.Diagnostics;
 using Hookfall.Engine.Hosting;
 using Hookfall.Engine.Platform;
 using Hookfall.Game.Startup;
+using Hookfall.Engine.Audio;
 using Hookfall.Raylib;
+using Hookfall.Raylib.Audio;
 
 namespace Hookfall;
 
@@ -34,10 +36,14 @@ public static class WindowRunner
 
         var world = new World(new SystemClock(), options.Seed ?? Environment.TickCount, log);
         world.Services.Set(options);
+        var application = new DesktopApplicationServices(log);
+        world.Services.Set<IApplicationServices>(application);
         app.Attach(world);
+        using var audio = new RaylibAudioOutput();
+        world.RequireSystem<AudioMixer>().Output = audio;
         GameBootstrap.Configure(world);
         world.Scenes.LoadScene(GameBootstrap.FirstScene);
-        return app.Run(world);
+        return app.Run(world, () => application.QuitRequested);
     }
 
     private static int Headless(RunOptions options, string reason)
