@@ -27,6 +27,9 @@ public static class CanvasLoadingTemplate
 
     public const int SpinnerDots = 8;
 
+    /// <summary>Where the eye sits in the hook icon's rectangle (the icon draws it at (0.35, 0.82) of its unit square).</summary>
+    private static readonly Vector2 HookEye = new(0.675f, 0.91f);
+
     public static Template Create() => new(SceneLoader.LoadingScreenPath, Build);
 
     private static void Build(SceneObject root)
@@ -42,12 +45,13 @@ public static class CanvasLoadingTemplate
         sky.Color = KitPalette.CurtainTop;
         sky.GradientColor = KitPalette.CurtainBottom;
 
+        Scallops(curtain);
         Bubbles(curtain);
         Sea(curtain);
         Mark(curtain);
         Spinner(curtain);
 
-        var loading = KitLayout.Place(curtain, "Loading", new Vector2(800f, 90f), new Vector2(0f, 150f), KitLayout.Bottom);
+        var loading = KitLayout.Place(curtain, "Loading", new Vector2(800f, 90f), new Vector2(0f, 160f), KitLayout.Bottom);
         KitText.Outlined(loading, "str_loading", 60f, KitPalette.TextOutline);
 
         var animator = root.AddComponent<Animator>();
@@ -106,15 +110,17 @@ public static class CanvasLoadingTemplate
     {
         var mark = KitLayout.Place(curtain, MarkName, new Vector2(1000f, 620f), new Vector2(0f, 180f));
 
-        var rope = KitLayout.Place(mark, "Rope", new Vector2(12f, 260f), new Vector2(0f, 330f));
+        // The rope runs down from the top of the screen to the hook's eye, which is also the point it swings about.
+        const float eyeY = 190f;
+        var rope = KitLayout.Place(mark, "Rope", new Vector2(16f, 640f), new Vector2(0f, eyeY + 320f));
         var ropeImage = rope.SceneObject.AddComponent<Image>();
         ropeImage.Color = Color.Hex("#F3E3C3");
         ropeImage.OutlineColor = KitPalette.TextOutline;
         ropeImage.OutlineWidth = 3f;
         ropeImage.RaycastTarget = false;
 
-        var hook = KitLayout.Place(mark, HookName, new Vector2(230f), new Vector2(0f, 150f));
-        hook.Pivot = new Vector2(0.5f, 1f);
+        var hook = KitLayout.Place(mark, HookName, new Vector2(240f), new Vector2(0f, eyeY));
+        hook.Pivot = HookEye;
         var hookImage = hook.SceneObject.AddComponent<Image>();
         hookImage.Icon = UiIcon.Hook;
         hookImage.Color = KitPalette.Coin;
@@ -122,15 +128,28 @@ public static class CanvasLoadingTemplate
         hookImage.ShadowOffset = new Vector2(0f, -10f);
         hookImage.RaycastTarget = false;
 
-        var title = KitLayout.Place(mark, "Title", new Vector2(1000f, 200f), new Vector2(0f, -130f));
+        var title = KitLayout.Place(mark, "Title", new Vector2(1000f, 200f), new Vector2(0f, -150f));
         var text = KitText.Outlined(title, "", 168f, KitPalette.TextOutline);
         text.Value = "HOOKFALL";
         text.OutlineWidth = 14f;
     }
 
+    // The curtain's lower edge is scalloped like a wave, which shows while it drops and lifts.
+    private static void Scallops(RectTransform curtain)
+    {
+        for (var i = 0; i < 11; i++)
+        {
+            var scallop = KitLayout.Place(curtain, "Scallop" + i, new Vector2(150f), new Vector2(-650f + (i * 130f), 0f), KitLayout.Bottom);
+            var image = scallop.SceneObject.AddComponent<Image>();
+            image.Shape = ImageShape.Circle;
+            image.Color = KitPalette.CurtainBottom;
+            image.RaycastTarget = false;
+        }
+    }
+
     private static void Spinner(RectTransform curtain)
     {
-        var spinner = KitLayout.Place(curtain, SpinnerName, new Vector2(170f), new Vector2(0f, -330f));
+        var spinner = KitLayout.Place(curtain, SpinnerName, new Vector2(170f), new Vector2(0f, 320f), KitLayout.Bottom);
         for (var i = 0; i < SpinnerDots; i++)
         {
             // Dots brighten and grow toward the leading one, so the turning reads as a spinner.

@@ -1,8 +1,10 @@
 using Hookfall.Engine.Core;
+using Hookfall.Engine.Hosting;
 using Hookfall.Game.Core;
 using Hookfall.Game.UI.Cache;
 using Hookfall.Game.UI.Helpers;
 using Hookfall.Game.UI.Kit;
+using Hookfall.Game.UI.Preview;
 
 namespace Hookfall.Game.Content.Templates;
 
@@ -23,6 +25,11 @@ public static class InterfaceResources
         {
             var path = ContainerWindows.PathFor(scene);
             resources.Register(path, () => loader.Load<ContainerWindows>(path));
+        }
+
+        if (world.Services.Get<RunOptions>()?.Debug == true)
+        {
+            world.AddSystem(new WindowPreview());
         }
     }
 }

@@ -15,7 +15,7 @@ namespace Hookfall.Game.Content.Templates;
 /// </summary>
 public static class RateUsWindowTemplate
 {
-    private static readonly Vector2 PanelSize = new(880f, 860f);
+    private static readonly Vector2 PanelSize = new(880f, 820f);
 
     public static Template Create() => new(MRateUs.WindowName, Build);
 
@@ -41,8 +41,8 @@ public static class RateUsWindowTemplate
             image.RaycastTarget = false;
         }
 
-        var message = KitPanel.Well(panel, "Message", new Vector2(740f, 250f), new Vector2(0f, 30f));
-        KitText.Plain(KitLayout.Fill(message, "Text", 26f), "str_rateus_text", 52f, KitPalette.Ink);
+        var message = KitPanel.Well(panel, "Message", new Vector2(740f, 240f), new Vector2(0f, 20f));
+        KitText.Plain(KitLayout.Fill(message, "Text", 24f), "str_rateus_text", 60f, KitPalette.Ink);
 
         KitButton.Secondary(panel, "LaterButton", "str_rateus_later", new Vector2(340f, 150f), new Vector2(-190f, 125f), KitLayout.Bottom)
             .SceneObject.AddComponent<CancelButton>();

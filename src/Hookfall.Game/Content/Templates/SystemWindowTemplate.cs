@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
+using Hookfall.Engine.UI;
 using Hookfall.Game.Localization;
 using Hookfall.Game.UI.Animations;
 using Hookfall.Game.UI.Kit;
@@ -13,7 +14,7 @@ public static class SystemWindowTemplate
 {
     public const string WindowName = "SystemWindow";
 
-    private static readonly Vector2 PanelSize = new(860f, 620f);
+    private static readonly Vector2 PanelSize = new(860f, 640f);
 
     public static Template Create() => new(WindowName, Build);
 
@@ -22,7 +23,18 @@ public static class SystemWindowTemplate
         var (window, rect) = KitWindow.Root<SystemWindow>(root, WindowAnimationType.BottomToTop);
         var panel = KitWindow.Panel(window, rect, PanelSize, "", closeButton: false);
 
-        var message = KitPanel.Well(panel, "Message", new Vector2(740f, 300f), new Vector2(0f, 90f));
+        var badge = KitLayout.Place(panel, "Badge", new Vector2(150f), new Vector2(0f, 10f), KitLayout.Top);
+        var badgeImage = badge.SceneObject.AddComponent<Image>();
+        badgeImage.Shape = ImageShape.Circle;
+        badgeImage.Color = KitPalette.SecondaryBottom;
+        badgeImage.OutlineColor = KitPalette.SecondaryRim;
+        badgeImage.OutlineWidth = 7f;
+        badgeImage.ShadowColor = KitPalette.Shadow;
+        badgeImage.ShadowOffset = new Vector2(0f, -8f);
+        badgeImage.RaycastTarget = false;
+        KitText.Outlined(KitLayout.Fill(badge, "Mark", 20f), "", 96f, KitPalette.SecondaryRim).Value = "!";
+
+        var message = KitPanel.Well(panel, "Message", new Vector2(740f, 280f), new Vector2(0f, 60f));
         var text = KitLayout.Fill(message, "Description", 26f);
         KitText.Plain(text, "", 52f, KitPalette.Ink);
         window.description = text.SceneObject.AddComponent<TextInitializer>();

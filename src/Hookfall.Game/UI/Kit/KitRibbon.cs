@@ -8,12 +8,14 @@ public static class KitRibbon
 {
     public const float Height = 132f;
 
+    private const float TailWidth = 120f;
+
     public static RectTransform Create(RectTransform panel, string key, float width)
     {
         var ribbon = KitLayout.Place(panel, "Ribbon", new Vector2(width, Height), new Vector2(0f, 10f), KitLayout.Top);
         foreach (var side in new[] { -1f, 1f })
         {
-            var tail = KitLayout.Place(ribbon, side < 0f ? "TailLeft" : "TailRight", new Vector2(150f, Height - 26f), new Vector2(side * ((width * 0.5f) + 10f), -24f));
+            var tail = KitLayout.Place(ribbon, side < 0f ? "TailLeft" : "TailRight", new Vector2(TailWidth, Height - 30f), new Vector2(side * ((width * 0.5f) + (TailWidth * 0.25f)), -30f));
             var image = tail.SceneObject.AddComponent<Image>();
             image.Shape = ImageShape.RoundedRect;
             image.CornerRadius = 22f;

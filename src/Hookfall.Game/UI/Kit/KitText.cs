@@ -12,7 +12,7 @@ public static class KitText
     {
         var text = Plain(rect, key, fontSize, KitPalette.Text, alignment);
         text.OutlineColor = outline;
-        text.OutlineWidth = MathF.Max(3f, fontSize * 0.085f);
+        text.OutlineWidth = MathF.Max(4f, fontSize * 0.11f);
         text.ShadowColor = KitPalette.Shadow;
         text.ShadowOffset = new System.Numerics.Vector2(0f, -fontSize * 0.07f);
         return text;

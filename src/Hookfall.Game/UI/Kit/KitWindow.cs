@@ -26,7 +26,7 @@ public static class KitWindow
         window.animationPartWindow = panel.SceneObject;
         if (titleKey.Length > 0)
         {
-            KitRibbon.Create(panel, titleKey, size.X - 180f);
+            KitRibbon.Create(panel, titleKey, size.X - 300f);
         }
 
         if (closeButton)
