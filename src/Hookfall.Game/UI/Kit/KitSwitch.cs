@@ -29,8 +29,10 @@ public static class KitSwitch
 
         var knobSize = Size.Y - (2f * KnobInset);
         var half = (Size.X * 0.5f) - (knobSize * 0.5f) - KnobInset;
-        Label(root, OnLabelName, "str_settings_on", -knobSize * 0.5f);
-        Label(root, OffLabelName, "str_settings_off", knobSize * 0.5f);
+        // Each inscription fills the part of the track the knob leaves free.
+        var free = new Vector2(Size.X - knobSize - (3f * KnobInset), Size.Y - 28f);
+        Label(root, OnLabelName, "str_settings_on", free, -(knobSize * 0.5f) - (KnobInset * 0.5f));
+        Label(root, OffLabelName, "str_settings_off", free, (knobSize * 0.5f) + (KnobInset * 0.5f));
 
         var knob = KitLayout.Place(root, KnobName, new Vector2(knobSize), new Vector2(-half, 0f));
         var knobImage = knob.SceneObject.AddComponent<Image>();
@@ -48,9 +50,9 @@ public static class KitSwitch
         return (button, animator);
     }
 
-    private static void Label(RectTransform root, string name, string key, float x)
+    private static void Label(RectTransform root, string name, string key, Vector2 size, float x)
     {
-        var rect = KitLayout.Place(root, name, new Vector2(Size.X - Size.Y, Size.Y - 20f), new Vector2(x, 0f));
+        var rect = KitLayout.Place(root, name, size, new Vector2(x, 0f));
         KitText.Outlined(rect, key, 40f, KitPalette.SwitchRim);
     }
 }
