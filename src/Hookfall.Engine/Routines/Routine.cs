@@ -46,7 +46,7 @@ public sealed class Routine
             var top = _stack.Peek();
             if (!top.MoveNext())
             {
-                // A body that stopped its own routine before ending has already been cleared.
+                // The body may have stopped its own routine on its last step.
                 if (IsFinished)
                 {
                     return;

@@ -1,5 +1,10 @@
 using Hookfall.Game.Audio;
 using Hookfall.Game.Level;
+using Hookfall.Game.Localization;
+using Hookfall.Game.Services.RateUs;
+using Hookfall.Game.Startup;
+using Hookfall.Game.UI.Dialogs;
+using Hookfall.Game.UI.Helpers;
 
 namespace Hookfall.Game.Core;
 
@@ -19,5 +24,12 @@ public static class GameStatics
         SettingsCache<LevelSettings>.Reset();
         SettingsCache<BiomPrefabsSettings>.Reset();
         SettingsCache<SkinsSettings>.Reset();
+        SettingsCache<InterfaceSettings>.Reset();
+        CDialogManager.ResetStatics();
+        DialogManagerObjects.ResetStatics();
+        SceneLoader.ResetStatics();
+        ScaleAdapter.ResetStatics();
+        CStrings.ResetStatics();
+        MRateUs.ResetStatics();
     }
 }

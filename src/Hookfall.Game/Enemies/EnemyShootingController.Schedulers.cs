@@ -65,7 +65,7 @@ public sealed partial class EnemyShootingController
             _numEnemy = Random.Range(0, _enemysLeft);
         }
 
-        if (EnemySlots.IsFilled(enemys, _numEnemy) && player is not null && player.IsAlive())
+        if (SceneSlots.IsFilled(enemys, _numEnemy) && player is not null && player.IsAlive())
         {
             var body = enemys[_numEnemy]!;
             _shootingEnemy = EnemySlots.MoveEnemyOf(body);
@@ -91,21 +91,21 @@ public sealed partial class EnemyShootingController
         }
     }
 
-    private MyShootingController? FirstTimer() => EnemySlots.MoveEnemyOf(EnemySlots.IsFilled(enemys, 0) ? enemys[0] : null)?.GetComponent<MyShootingController>();
+    private MyShootingController? FirstTimer() => EnemySlots.MoveEnemyOf(SceneSlots.IsFilled(enemys, 0) ? enemys[0] : null)?.GetComponent<MyShootingController>();
 
     /// <summary>Moves the living bodies down to the lowest slots; the moved enemies learn their new slot.</summary>
     private void Compact()
     {
         for (var i = 0; i < _enemysLeft; i++)
         {
-            if (EnemySlots.IsFilled(enemys, i))
+            if (SceneSlots.IsFilled(enemys, i))
             {
                 continue;
             }
 
             for (var j = i + 1; j < enemys.Length; j++)
             {
-                if (EnemySlots.IsFilled(enemys, j))
+                if (SceneSlots.IsFilled(enemys, j))
                 {
                     EnemySlots.MoveEnemyOf(enemys[j])?.ChengeMyNumber(i);
                     enemys[i] = enemys[j];

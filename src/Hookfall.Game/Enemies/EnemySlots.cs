@@ -1,32 +1,17 @@
 using Hookfall.Engine.Core;
+using Hookfall.Game.Level;
 
 namespace Hookfall.Game.Enemies;
 
-/// <summary>The registry's slot rules: a slot is empty when unset or when its object has been destroyed.</summary>
+/// <summary>What the enemies ask of the registry's slots, beyond <see cref="SceneSlots"/>: counts, membership and the enemy of a body.</summary>
 public static class EnemySlots
 {
-    public static bool IsFilled(SceneObject?[] slots, int index) => index >= 0 && index < slots.Length && slots[index] is { } o && o.IsAlive();
-
-    /// <summary>The first empty slot; −1 when every slot is filled.</summary>
-    public static int FirstEmpty(SceneObject?[] slots)
-    {
-        for (var i = 0; i < slots.Length; i++)
-        {
-            if (!IsFilled(slots, i))
-            {
-                return i;
-            }
-        }
-
-        return -1;
-    }
-
     public static int CountFilled(SceneObject?[] slots)
     {
         var n = 0;
         for (var i = 0; i < slots.Length; i++)
         {
-            if (IsFilled(slots, i))
+            if (SceneSlots.IsFilled(slots, i))
             {
                 n++;
             }
@@ -45,7 +30,7 @@ public static class EnemySlots
 
         for (var i = 0; i < slots.Length; i++)
         {
-            if (IsFilled(slots, i) && slots[i] == target)
+            if (SceneSlots.IsFilled(slots, i) && slots[i] == target)
             {
                 return true;
             }

@@ -6,6 +6,7 @@ using Hookfall.Engine.Rendering;
 using Hookfall.Engine.Routines;
 using Hookfall.Game.Core;
 using Hookfall.Game.Level;
+using Hookfall.Game.Player;
 
 namespace Hookfall.Game.Enemies;
 
@@ -93,7 +94,7 @@ public sealed class MobShooting : MyBehaviour
 
         _mail = mobBody?.GetComponent<MoveEnemy>();
         _eSC = World.Find(EnemyNames.MainCamera)?.GetComponent<EnemyShootingController>();
-        if (_eSC is not null && EnemySlots.FirstEmpty(_eSC.enemysCone) is var slot and >= 0)
+        if (_eSC is not null && SceneSlots.FirstEmpty(_eSC.enemysCone) is var slot and >= 0)
         {
             _eSC.enemysCone[slot] = Head.SceneObject;
         }
@@ -151,7 +152,7 @@ public sealed class MobShooting : MyBehaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var o = other.SceneObject;
-        if ((_eSC is not null && EnemySlots.Holds(_eSC.enemysWithHook, o)) || o.Tag == EnemyNames.PartOfBoxTag)
+        if ((_eSC is not null && EnemySlots.Holds(_eSC.enemysWithHook, o)) || o.Tag == EnemyNames.PartOfBoxTag || IsWalkingBound(o))
         {
             return;
         }
@@ -165,6 +166,9 @@ public sealed class MobShooting : MyBehaviour
         inAttack = false;
         inReturn = true;
     }
+
+    // The walls that keep the player on its platform stand between it and the enemies; hooks fly over them.
+    private static bool IsWalkingBound(SceneObject o) => o.Name is PlayerNames.ForwardStop or PlayerNames.LeftStop or PlayerNames.RightStop;
 
     private Vector3 AnchorPosition => (_startHookPosition ?? SceneObject).Transform.Position;
 

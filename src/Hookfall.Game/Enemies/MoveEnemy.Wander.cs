@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Hookfall.Game.Level;
 
 namespace Hookfall.Game.Enemies;
 
@@ -76,7 +77,7 @@ public sealed partial class MoveEnemy
         var slots = _eSC.enemys;
         for (var i = 0; i < slots.Length; i++)
         {
-            if (i == _myNum || !EnemySlots.IsFilled(slots, i))
+            if (i == _myNum || !SceneSlots.IsFilled(slots, i))
             {
                 continue;
             }

@@ -6,6 +6,7 @@ using Hookfall.Engine.Physics;
 using Hookfall.Engine.Tweening;
 using Hookfall.Game.Core;
 using Hookfall.Game.Level;
+using Hookfall.Game.Player;
 
 namespace Hookfall.Game.Enemies;
 
@@ -79,7 +80,7 @@ public sealed partial class MoveEnemy : MyBehaviour
 
     private SceneObject? _player;
     private SceneObject? _playerCone;
-    private IHookHead? _take;
+    private Shooting? _take;
     private IEnemyLevel? _levelController;
     private EnemyShootingController? _eSC;
     private bool _landed;
@@ -212,7 +213,7 @@ public sealed partial class MoveEnemy : MyBehaviour
             return;
         }
 
-        var i = EnemySlots.FirstEmpty(_eSC.enemys);
+        var i = SceneSlots.FirstEmpty(_eSC.enemys);
         if (i < 0)
         {
             return;
@@ -249,8 +250,8 @@ public sealed partial class MoveEnemy : MyBehaviour
 
         _player = World.Find(EnemyNames.Player);
         _playerCone = World.Find(EnemyNames.PlayersCone);
-        _take = HookHeads.Of(_playerCone);
-        if (_take is { ThisHookName: HookName.Hand, HandAnimator: { } hand })
+        _take = _playerCone?.GetComponent<Shooting>();
+        if (_take is { thisHookName: HookName.Hand, handAnimator: { } hand })
         {
             hand.SetBool(EnemyNames.CloseHand, true);
         }
@@ -267,7 +268,7 @@ public sealed partial class MoveEnemy : MyBehaviour
         {
             // Riding the returning hook toward the player, up to a stop beyond the platform's near edge.
             var target = _player is { } p && p.IsAlive() ? p.Transform.Position : _caughtPositon with { Z = nearLimit };
-            _caughtPositon = MoveTowards(_caughtPositon, target, (_take?.HookMoveSpeed ?? 0f) * dt);
+            _caughtPositon = MoveTowards(_caughtPositon, target, (_take?.hookMoveSpeed ?? 0f) * dt);
             if (_caughtPositon.Z < nearLimit)
             {
                 _caughtPositon.Z = nearLimit;
@@ -277,7 +278,7 @@ public sealed partial class MoveEnemy : MyBehaviour
         }
         else if (body.Position.Y > WaterY)
         {
-            if (_take is { ThisHookName: HookName.Hand, HandAnimator: { } hand })
+            if (_take is { thisHookName: HookName.Hand, handAnimator: { } hand })
             {
                 hand.SetBool(EnemyNames.CloseHand, false);
             }

@@ -26,6 +26,12 @@ public sealed class SwimingBoxMove : MyBehaviour
     {
         _startPosition = Box.Position.X;
 
+        // A box comes and goes by itself; it is not one of the level's clones.
+        if (Box.ChildCount > 1 && Box.GetChild(1).SceneObject.GetComponent<MyNumberInClone>() is { } clone)
+        {
+            clone.Enabled = false;
+        }
+
         _creator = World.FindWithTag(EnemyNames.BeachPlayerTag)?.GetComponent<SwimingBoxCreating>();
     }
 

@@ -7,13 +7,14 @@ using Hookfall.Engine.Physics;
 using Hookfall.Game.Data;
 using Hookfall.Game.Enemies;
 using Hookfall.Game.Level;
+using Hookfall.Game.Player;
 
 namespace Hookfall.Game.Tests.Enemies;
 
 /// <summary>
 /// The booted game with a small play field of its own: "MainCamera" with a stand-in level owner and the enemy
-/// registry, one or two walking areas, a "Player" and a stand-in hook head "PlayersCone" that can be moved into
-/// an enemy to catch it. Enemies are made from the real templates.
+/// registry, one or two walking areas, a "Player" and a bare hook head "PlayersCone" (its <see cref="Shooting"/>
+/// without a rope or a character) that can be moved into an enemy to catch it. Enemies are made from the real templates.
 /// </summary>
 internal sealed class EnemyScene : IDisposable
 {
@@ -46,7 +47,8 @@ internal sealed class EnemyScene : IDisposable
 
         Cone = World.CreateObject(EnemyNames.PlayersCone);
         Cone.Transform.Position = new Vector3(0f, 0.5f, -40f);
-        Hook = Cone.AddComponent<StandInHook>();
+        Hook = Cone.AddComponent<Shooting>();
+        Hook.hookMoveSpeed = 16f;
         Cone.AddComponent<Rigidbody>().IsKinematic = true;
         var cone = Cone.AddComponent<BoxCollider>();
         cone.IsTrigger = true;
@@ -67,7 +69,7 @@ internal sealed class EnemyScene : IDisposable
 
     public SceneObject Cone { get; }
 
-    public StandInHook Hook { get; }
+    public Shooting Hook { get; }
 
     public IReadOnlyList<(string Key, bool Single)> Sounds => _sounds;
 
@@ -133,14 +135,5 @@ internal sealed class EnemyScene : IDisposable
         public int Wins { get; private set; }
 
         public void WinPanelOn() => Wins++;
-    }
-
-    internal sealed class StandInHook : Behaviour, IHookHead
-    {
-        public float HookMoveSpeed { get; set; } = 16f;
-
-        public HookName ThisHookName { get; set; } = HookName.Hook;
-
-        public Animator? HandAnimator { get; set; }
     }
 }

@@ -3,7 +3,10 @@ using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
+using Hookfall.Game.Content.Templates.Biomes;
 using Hookfall.Game.Enemies;
+using Hookfall.Game.Level;
+using static Hookfall.Game.Content.Templates.Biomes.PropArt;
 using static Hookfall.Game.Content.Templates.Enemies.EnemyArt;
 
 namespace Hookfall.Game.Content.Templates.Enemies;
@@ -19,15 +22,11 @@ public static class BreakableTemplates
     public const string WinterSnowman = "WinterBreakableSnowman";
     public const string LavaCrate = "LavaBreakableCrate";
 
-    /// <summary>The generator's height for a breakable's root, below the platform top.</summary>
-    public const float RootY = -1.9f;
-
-    /// <summary>The enemy platforms' top, where the pieces stand.</summary>
-    public const float GroundY = -0.25f;
+    public const float RootY = BiomeProps.BreakableRootY;
 
     public const float PieceGravityScale = 1.6f;
 
-    private const float Lift = GroundY - RootY;
+    private const float Lift = BiomeProps.GroundY - BiomeProps.BreakableRootY;
 
     public static IEnumerable<Template> Create()
     {
@@ -39,7 +38,8 @@ public static class BreakableTemplates
     private static Template Breakable(string name, Func<SceneObject, List<SceneObject>> pieces, bool snowman) =>
         new(name, root =>
         {
-            root.Tag = EnemyNames.BreakableObjectTag;
+            root.Tag = BiomeProps.BreakableTag;
+            root.AddComponent<MyNumberInClone>();
             var intact = root.AddComponent<BoxCollider>();
             intact.Size = new Vector3(1.3f, 1.6f, 1.3f);
             intact.Center = new Vector3(0f, Lift + 0.8f, 0f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Rendering;
+using static Hookfall.Game.Content.Templates.Biomes.PropArt;
 
 namespace Hookfall.Game.Content.Templates.Enemies;
 
@@ -11,20 +12,6 @@ public static class EnemyArt
     public static readonly Color Gold = Color.Hex("#FFC83D");
     public static readonly Color Eye = Color.Hex("#1E1E28");
     public static readonly Color EyeWhite = Color.Hex("#FFFFFF");
-
-    /// <summary>A primitive child at a local offset, scale and tilt (Euler degrees).</summary>
-    public static MeshRenderer Part(SceneObject parent, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, Vector3 euler = default, float emission = 0f)
-    {
-        var o = parent.CreateChild(shape.ToString());
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalScale = scale;
-        o.Transform.LocalRotation = EulerAngles.ToQuaternion(euler);
-        var r = o.AddComponent<MeshRenderer>();
-        r.Shape = shape;
-        r.Color = color;
-        r.Emission = emission;
-        return r;
-    }
 
     /// <summary>A leg hanging from its hip joint, with a shoe pointing forward.</summary>
     public static void Leg(SceneObject joint, Color leg, Color shoe, float width = 0.21f)

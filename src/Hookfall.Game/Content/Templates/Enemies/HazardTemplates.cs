@@ -5,6 +5,8 @@ using Hookfall.Engine.Core;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
 using Hookfall.Game.Enemies;
+using Hookfall.Game.Level;
+using static Hookfall.Game.Content.Templates.Biomes.PropArt;
 using static Hookfall.Game.Content.Templates.Enemies.EnemyArt;
 
 namespace Hookfall.Game.Content.Templates.Enemies;
@@ -71,13 +73,14 @@ public static class HazardTemplates
         Part(crate, PrimitiveShape.Cylinder, new Vector3(0f, -0.05f, 0f), new Vector3(2f, 0.03f, 2f), Foam with { A = 0.55f });
 
         // Child 1 holds the level-clone registration, which a drifting box switches off.
-        root.CreateChild("Clone");
+        root.CreateChild("Clone").AddComponent<MyNumberInClone>();
     }
 
     private static void BuildShark(SceneObject root, HazardLook look, bool zigzag)
     {
         var settings = EnemyTemplates.Settings(root.World).water;
         root.Tag = EnemyNames.HookTriggerTag;
+        root.AddComponent<MyNumberInClone>();
         var hit = root.AddComponent<BoxCollider>();
         hit.IsTrigger = true;
         hit.Size = new Vector3(3.2f, 5.4f, 1.4f);

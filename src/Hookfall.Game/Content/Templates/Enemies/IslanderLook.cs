@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Rendering;
+using static Hookfall.Game.Content.Templates.Biomes.PropArt;
 using static Hookfall.Game.Content.Templates.Enemies.EnemyArt;
 
 namespace Hookfall.Game.Content.Templates.Enemies;

@@ -4,14 +4,14 @@ using Hookfall.Game.Core;
 namespace Hookfall.Game.Level;
 
 /// <summary>
-/// The enemy registry on "MainCamera": slot i of the three arrays belongs to the same enemy. An empty slot is one
-/// that is unset or whose object has been destroyed.
+/// The enemy registry on "MainCamera": slot i of the three arrays belongs to the same enemy. The shot schedulers
+/// join this behaviour with the enemies' shooting.
 /// </summary>
 public sealed partial class EnemyShootingController : MyBehaviour
 {
     public const int SlotCount = 10;
 
-    /// <summary>The body of each living enemy; emptied when it is caught, compacted by the level-wide scheduler.</summary>
+    /// <summary>The body of each living enemy; emptied when it is caught.</summary>
     public SceneObject?[] enemys = new SceneObject?[SlotCount];
 
     /// <summary>The catch trigger of each enemy ever registered; never emptied.</summary>
