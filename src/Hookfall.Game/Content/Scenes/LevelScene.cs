@@ -1,9 +1,11 @@
 using System.Numerics;
+using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Hosting;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
 using Hookfall.Game.Content.Templates.Biomes;
+using Hookfall.Game.Content.Templates.Enemies;
 using Hookfall.Game.Level;
 
 namespace Hookfall.Game.Content.Scenes;
@@ -76,6 +78,8 @@ public static class LevelScene
         controller._homeAnimator = ui.HomeAnimator;
         controller._justLoaderAnimator = ui.Loader;
         controller._levelSaga = ui.Saga;
+        controller._justMob = world.Resources.Load<Template>(EnemyTemplates.JustMob);
+        controller._onlyMoveMob = world.Resources.Load<Template>(EnemyTemplates.OnlyMoveMob);
 
         WalkingBounds(world);
     }
