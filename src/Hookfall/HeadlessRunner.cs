@@ -1,5 +1,6 @@
 using Hookfall.Engine.Diagnostics;
 using Hookfall.Engine.Hosting;
+using Hookfall.Game.Debug.Autoplay;
 using Hookfall.Game.Startup;
 
 namespace Hookfall;
@@ -11,8 +12,7 @@ public static class HeadlessRunner
     {
         if (options.Autoplay > 0)
         {
-            Console.Error.WriteLine("Hookfall: --autoplay is not available yet.");
-            return 2;
+            return Autoplay(options);
         }
 
         using var host = new GameHost(GameBootstrap.Configure, GameBootstrap.FirstScene, options);
@@ -30,6 +30,22 @@ public static class HeadlessRunner
         if (options.ScreenshotFile is not null)
         {
             Console.Error.WriteLine("Hookfall: screenshots need the window backend.");
+        }
+
+        return 0;
+    }
+
+    /// <summary>The bot plays the asked number of levels from the current one: a line per level, then a summary.</summary>
+    private static int Autoplay(RunOptions options)
+    {
+        using var host = new GameHost(GameBootstrap.Configure, GameBootstrap.FirstScene, options);
+        Console.WriteLine($"Hookfall autoplay: {options.Autoplay} levels, seed {host.World.Random.Seed}, data in {options.DataDirectory}");
+        var report = new AutoplayBot(host).Play(options.Autoplay, level => Console.WriteLine(level));
+        Console.WriteLine(report.Summary());
+        var errors = host.Log.Captured.Count(e => e.Level == LogLevel.Error);
+        if (errors > 0)
+        {
+            Console.WriteLine($"autoplay: {errors} errors logged; the first: {host.Log.Captured.First(e => e.Level == LogLevel.Error).Message}");
         }
 
         return 0;

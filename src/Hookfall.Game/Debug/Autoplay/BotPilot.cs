@@ -1,0 +1,264 @@
+using System.Numerics;
+using Hookfall.Engine.Core;
+using Hookfall.Engine.Hosting;
+using Hookfall.Engine.Input;
+using Hookfall.Engine.Physics;
+using Hookfall.Engine.Rendering;
+using Hookfall.Game.Enemies;
+using Hookfall.Game.Level;
+using Hookfall.Game.Player;
+
+namespace Hookfall.Game.Debug.Autoplay;
+
+/// <summary>
+/// The bot's hands during play, one decision per frame: it steps out of the line of an incoming enemy hook when
+/// it can, and otherwise aims at the nearest enemy still on its platform (leading one that walks), presses on the
+/// aiming panel there, drags a little and lets go, then waits for its hook to come back.
+/// </summary>
+internal sealed class BotPilot
+{
+    /// <summary>How near an enemy hook's line the player may stand before it steps aside.</summary>
+    public const float DodgeWidth = 1.3f;
+
+    /// <summary>Seconds ahead an incoming hook is worth stepping away from.</summary>
+    public const float DodgeHorizon = 1.6f;
+
+    /// <summary>From the release to the hook leaving the hand, roughly: the character's turn and throw.</summary>
+    public const float ReleaseDelay = 0.35f;
+
+    /// <summary>The player's walking bounds, a little inside the walls.</summary>
+    public const float WalkLimitX = 3.4f;
+
+    private readonly GameHost _host;
+    private ThrowStage _stage;
+    private Vector2 _aim;
+    private int _stageFrames;
+    private Key? _held;
+
+    public BotPilot(GameHost host) => _host = host;
+
+    public int Throws { get; private set; }
+
+    private enum ThrowStage
+    {
+        Idle,
+        Pressed,
+        Dragged,
+        Released,
+        Flying,
+    }
+
+    /// <summary>Where to aim to meet a target at <paramref name="target"/> moving at <paramref name="velocity"/> with a hook of the given speed.</summary>
+    public static Vector3 Lead(Vector3 from, Vector3 target, Vector3 velocity, float hookSpeed)
+    {
+        var flight = hookSpeed > 0f ? Vector3.Distance(from, target) / hookSpeed : 0f;
+        return target + (velocity * (flight + ReleaseDelay));
+    }
+
+    /// <summary>The way to step (+1 right, −1 left) out of an incoming hook's line, or 0 when it will miss anyway.</summary>
+    public static int DodgeSide(Vector2 player, Vector2 head, Vector2 velocity)
+    {
+        var speed = velocity.Length();
+        if (speed < 1e-3f)
+        {
+            return 0;
+        }
+
+        var dir = velocity / speed;
+        var to = player - head;
+        var along = Vector2.Dot(to, dir);
+        if (along <= 0f || along / speed > DodgeHorizon)
+        {
+            return 0;
+        }
+
+        var closest = head + (dir * along);
+        var offset = player.X - closest.X;
+        if (MathF.Abs(offset) >= DodgeWidth)
+        {
+            return 0;
+        }
+
+        var side = offset >= 0f ? 1 : -1;
+        if (player.X * side > WalkLimitX)
+        {
+            side = -side;
+        }
+
+        return side;
+    }
+
+    public void Step()
+    {
+        var world = _host.World;
+        var player = world.FindObjectOfType<PlayerControl>();
+        if (player is null || !player.IsAlive())
+        {
+            Hold(null);
+            return;
+        }
+
+        var dodging = Dodge(world, player);
+        Throw(world, player, dodging);
+    }
+
+    public void Stop()
+    {
+        Hold(null);
+        if (_stage is ThrowStage.Pressed or ThrowStage.Dragged)
+        {
+            _host.Pointer.Release();
+        }
+
+        _stage = ThrowStage.Idle;
+    }
+
+    private bool Dodge(World world, PlayerControl player)
+    {
+        var p = player.RootTransform.Position;
+        var side = 0;
+        foreach (var head in world.FindObjectsOfType<MobShooting>())
+        {
+            if (!head.inAttack || head.GetComponent<Rigidbody>() is not { } body)
+            {
+                continue;
+            }
+
+            var h = head.Transform.Position;
+            side = DodgeSide(new Vector2(p.X, p.Z), new Vector2(h.X, h.Z), new Vector2(body.Velocity.X, body.Velocity.Z));
+            if (side != 0)
+            {
+                break;
+            }
+        }
+
+        Hold(side > 0 ? Key.D : side < 0 ? Key.A : null);
+        return side != 0;
+    }
+
+    private void Throw(World world, PlayerControl player, bool dodging)
+    {
+        _stageFrames++;
+        switch (_stage)
+        {
+            case ThrowStage.Idle:
+                if (!dodging && CanThrow(player) && PickAim(world, player, out _aim))
+                {
+                    _host.Pointer.Press(_aim.X, _aim.Y);
+                    Next(ThrowStage.Pressed);
+                }
+
+                break;
+            case ThrowStage.Pressed:
+                _host.Pointer.Drag(_aim.X + 2f, _aim.Y);
+                Next(ThrowStage.Dragged);
+                break;
+            case ThrowStage.Dragged:
+                _host.Pointer.Drag(_aim.X, _aim.Y);
+                _host.Pointer.Release();
+                Next(ThrowStage.Released);
+                break;
+            case ThrowStage.Released:
+                if (player.inShooting)
+                {
+                    Throws++;
+                    Next(ThrowStage.Flying);
+                }
+                else if (_stageFrames > 20)
+                {
+                    // The release found nothing to throw at; look again.
+                    Next(ThrowStage.Idle);
+                }
+
+                break;
+            case ThrowStage.Flying:
+                if (!player.inShooting || _stageFrames > 600)
+                {
+                    Next(ThrowStage.Idle);
+                }
+
+                break;
+        }
+    }
+
+    private void Next(ThrowStage stage)
+    {
+        _stage = stage;
+        _stageFrames = 0;
+    }
+
+    private static bool CanThrow(PlayerControl player) =>
+        !player.inShooting && !player.caught && player.GetShooting() is { IsResting: true } && ClickRegistration.Instance is { } panel && panel.SceneObject.ActiveInHierarchy;
+
+    /// <summary>The screen point over the nearest enemy, led when the led point still lies on something to throw at.</summary>
+    private static bool PickAim(World world, PlayerControl player, out Vector2 screen)
+    {
+        screen = default;
+        var camera = Camera.Main(world);
+        var registry = world.Find(EnemyNames.MainCamera)?.GetComponent<EnemyShootingController>();
+        if (camera is null || registry is null)
+        {
+            return false;
+        }
+
+        var from = player.RootTransform.Position;
+        Collider? best = null;
+        var bestDistance = float.MaxValue;
+        for (var i = 0; i < registry.enemys.Length; i++)
+        {
+            if (!SceneSlots.IsFilled(registry.enemys, i) || EnemySlots.MoveEnemyOf(registry.enemys[i]) is not { caught: false } enemy
+                || enemy.GetComponent<Collider>() is not { } trigger)
+            {
+                continue;
+            }
+
+            var d = Vector3.Distance(from, trigger.Bounds.Center);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = trigger;
+            }
+        }
+
+        if (best is null)
+        {
+            return false;
+        }
+
+        var centre = best.Bounds.Center;
+        var velocity = best.GetComponent<MoveEnemy>()?.agent is { Enabled: true } agent ? agent.Velocity : Vector3.Zero;
+        var speed = player.GetShooting()?.hookMoveSpeed ?? 0f;
+        foreach (var point in new[] { Lead(from, centre, velocity, speed), centre })
+        {
+            var s = camera.WorldToScreenPoint(point);
+            var at = new Vector2(s.X, s.Y);
+            if (s.Z > 0f && Physics.Raycast(camera.ScreenPointToRay(at), out var hit) && hit.Point.Z > from.Z)
+            {
+                screen = at;
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Hold(Key? key)
+    {
+        if (_held == key)
+        {
+            return;
+        }
+
+        if (_held is { } old)
+        {
+            _host.Keys.Release(old);
+        }
+
+        if (key is { } k)
+        {
+            _host.Keys.Hold(k);
+        }
+
+        _held = key;
+    }
+}
