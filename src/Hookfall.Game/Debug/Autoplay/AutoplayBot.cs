@@ -1,8 +1,11 @@
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Hosting;
 using Hookfall.Engine.UI;
+using Hookfall.Game.Content.Scenes;
+using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
+using Hookfall.Game.Startup;
 using Hookfall.Game.UI.Windows;
 
 namespace Hookfall.Game.Debug.Autoplay;
@@ -31,6 +34,7 @@ public sealed class AutoplayBot
 
     private readonly GameHost _host;
     private readonly BotPilot _pilot;
+    private bool _levelRequested;
 
     public AutoplayBot(GameHost host)
     {
@@ -112,6 +116,13 @@ public sealed class AutoplayBot
         var lastTap = float.NegativeInfinity;
         while (World.Time.Time < limit)
         {
+            // The start-up loader does not go on to the level by itself yet; the bot takes that road as --level does.
+            if (!_levelRequested && GameCore.Instance is { ComponentsLoaded: true } && World.Scenes.ActiveSceneName == GameBootstrap.FirstScene)
+            {
+                _levelRequested = true;
+                World.Scenes.LoadSceneAsync(LevelScene.Name);
+            }
+
             if (LevelController.Instance is { _generatingEnd: true, _playButton: { ActiveInHierarchy: true } } && !WindowOpen())
             {
                 // Let the lobby settle for a moment so its button takes the tap.
