@@ -70,7 +70,7 @@ public sealed class LevelGenerationTests
         {
             // The breakable lesson: one crate, no other obstacle.
             Assert.NotNull(f.Record.prefabBreakableObject);
-            Assert.Single(f.Named("SummerCrate"));
+            Assert.Single(f.Named(Content.Templates.Enemies.BreakableTemplates.SummerCrate));
             Assert.Empty(f.Record.prefabUnbreakableObjects);
         }
     }

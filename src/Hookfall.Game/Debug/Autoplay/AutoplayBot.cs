@@ -35,6 +35,7 @@ public sealed class AutoplayBot
     private readonly GameHost _host;
     private readonly BotPilot _pilot;
     private bool _levelRequested;
+    private float? _loadedAt;
 
     public AutoplayBot(GameHost host)
     {
@@ -116,11 +117,16 @@ public sealed class AutoplayBot
         var lastTap = float.NegativeInfinity;
         while (World.Time.Time < limit)
         {
-            // The start-up loader does not go on to the level by itself yet; the bot takes that road as --level does.
+            // The start-up loader does not go on to the level by itself yet; unless --level already took that road,
+            // the bot takes it a moment after the data components are in.
             if (!_levelRequested && GameCore.Instance is { ComponentsLoaded: true } && World.Scenes.ActiveSceneName == GameBootstrap.FirstScene)
             {
-                _levelRequested = true;
-                World.Scenes.LoadSceneAsync(LevelScene.Name);
+                _loadedAt ??= World.Time.Time;
+                if (World.Time.Time - _loadedAt > 1f)
+                {
+                    _levelRequested = true;
+                    World.Scenes.LoadSceneAsync(LevelScene.Name);
+                }
             }
 
             if (LevelController.Instance is { _generatingEnd: true, _playButton: { ActiveInHierarchy: true } } && !WindowOpen())

@@ -34,6 +34,7 @@ internal sealed class BotPilot
     private Vector2 _aim;
     private int _stageFrames;
     private Key? _held;
+    private int _walkFrames;
 
     public BotPilot(GameHost host) => _host = host;
 
@@ -95,6 +96,13 @@ internal sealed class BotPilot
         if (player is null || !player.IsAlive())
         {
             Hold(null);
+            return;
+        }
+
+        if (ClickRegistration.Instance is not { } aiming || !aiming.SceneObject.ActiveInHierarchy)
+        {
+            // The first level hands over the aiming only once the player has walked with the joystick.
+            Walk(world);
             return;
         }
 
@@ -177,6 +185,34 @@ internal sealed class BotPilot
                     Next(ThrowStage.Idle);
                 }
 
+                break;
+        }
+    }
+
+    /// <summary>A short drag on the joystick strip: press low on the screen, push right, let go.</summary>
+    private void Walk(World world)
+    {
+        if (ControllerCreating.Instance is not { } joystick || !joystick.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var size = world.Input.ScreenSize;
+        var at = new Vector2(size.X * 0.5f, size.Y * 0.85f);
+        _walkFrames++;
+        switch (_walkFrames)
+        {
+            case 1:
+                _host.Pointer.Press(at.X, at.Y);
+                break;
+            case < 30:
+                _host.Pointer.Drag(at.X + (size.X * 0.12f), at.Y);
+                break;
+            case 30:
+                _host.Pointer.Release();
+                break;
+            case > 90:
+                _walkFrames = 0;
                 break;
         }
     }
