@@ -46,18 +46,18 @@ public static class EnemyArt
         for (var k = 0; k < 8; k++)
         {
             var a = k * MathF.PI / 4f;
-            var at = new Vector3(MathF.Cos(a) * 0.55f, 0.35f, MathF.Sin(a) * 0.55f);
-            Part(drop, PrimitiveShape.Cone, at, new Vector3(0.22f, 0.8f, 0.22f), foam, new Vector3(MathF.Sin(a) * 25f, 0f, -MathF.Cos(a) * 25f));
+            var at = new Vector3(MathF.Cos(a) * 0.8f, 0.5f, MathF.Sin(a) * 0.8f);
+            Part(drop, PrimitiveShape.Cone, at, new Vector3(0.32f, 1.15f, 0.32f), foam, new Vector3(MathF.Sin(a) * 25f, 0f, -MathF.Cos(a) * 25f));
         }
 
-        Part(drop, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(1.4f, 0.04f, 1.4f), foam with { A = 0.8f });
+        Part(drop, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(2.1f, 0.04f, 2.1f), foam with { A = 0.8f });
     }
 
     /// <summary>Rings on the water around a swimmer.</summary>
     public static void Ripples(SceneObject ripples, Color foam)
     {
-        Part(ripples, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(2.2f, 0.02f, 2.2f), foam with { A = 0.45f });
-        Part(ripples, PrimitiveShape.Cylinder, new Vector3(0f, 0.01f, 0f), new Vector3(1.3f, 0.02f, 1.3f), foam with { A = 0.6f });
+        Part(ripples, PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(3.2f, 0.02f, 3.2f), foam with { A = 0.45f });
+        Part(ripples, PrimitiveShape.Cylinder, new Vector3(0f, 0.01f, 0f), new Vector3(1.9f, 0.02f, 1.9f), foam with { A = 0.6f });
     }
 
     /// <summary>A gold coin standing on its edge, shown over a defeated enemy.</summary>

@@ -24,8 +24,11 @@ public static class EnemyRig
     public const string Coin = "Coin";
     public const string HubSucker = "HubSucker";
 
-    /// <summary>The hand anchor in the body's space: in front of the right shoulder, at the player's chest height.</summary>
-    public static readonly Vector3 AnchorPosition = new(0.42f, 0.62f, 0.45f);
+    /// <summary>The model is drawn this much larger than its joints' layout, so an enemy reads clearly across the water.</summary>
+    public const float ModelScale = 1.6f;
+
+    /// <summary>The hand anchor in the body's space: in front of the right hand, at the player's chest height, so a throw flies at the player.</summary>
+    public static readonly Vector3 AnchorPosition = new(0.62f, 0.62f, 0.6f);
 
     /// <summary>Turns the head so that its negative up axis, the way it flies, is the body's forward.</summary>
     public static readonly Quaternion HeadRotation = EulerAngles.ToQuaternion(-90f, 0f, 0f);
@@ -41,8 +44,8 @@ public static class EnemyRig
         var catcher = body.CreateChild(EnemyNames.EnemyWithHook);
         var trigger = catcher.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
-        trigger.Size = new Vector3(1.2f, 1.9f, 1.2f);
-        trigger.Center = new Vector3(0f, 0.36f, 0f);
+        trigger.Size = new Vector3(1.8f, 2.8f, 1.8f);
+        trigger.Center = new Vector3(0f, 0.85f, 0f);
         var move = catcher.AddComponent<MoveEnemy>();
         var timer = catcher.AddComponent<MyShootingController>();
         timer._minDelay = settings.mob.minShotDelay;
@@ -71,7 +74,7 @@ public static class EnemyRig
         var drop = body.CreateChild(WaterDrop);
         var dropAnimator = drop.AddComponent<Animator>();
         dropAnimator.Controller = EnemyAnimations.Splash;
-        drop.Transform.LocalPosition = new Vector3(0f, -0.1f, 0f);
+        drop.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
         look.Splash(drop);
         var ripples = drop.CreateChild(SwimingWater);
         ripples.AddComponent<Animator>().Controller = EnemyAnimations.Ripples;
@@ -85,7 +88,7 @@ public static class EnemyRig
         move.waterDropAnimator = dropAnimator;
 
         var coin = body.CreateChild(Coin);
-        coin.Transform.LocalPosition = new Vector3(0f, 2.1f, 0f);
+        coin.Transform.LocalPosition = new Vector3(0f, 2.9f, 0f);
         coin.AddComponent<Animator>().Controller = LoopAnimations.Spin;
         look.Coin(coin);
         coin.SetActive(false);
@@ -102,6 +105,7 @@ public static class EnemyRig
     {
         var model = body.CreateChild("Model");
         model.Transform.LocalPosition = new Vector3(0f, EnemyPoses.ModelY, 0f);
+        model.Transform.LocalScale = new Vector3(ModelScale);
         var legL = Joint(model, "LegL", new Vector3(-0.14f, 0.55f, 0f));
         var legR = Joint(model, "LegR", new Vector3(0.14f, 0.55f, 0f));
         var torso = Joint(model, "Torso", new Vector3(0f, 0.55f, 0f));
@@ -118,13 +122,14 @@ public static class EnemyRig
         head.Layer = EnemyNames.EnemyHookLayer;
         head.Transform.LocalPosition = AnchorPosition;
         head.Transform.LocalRotation = HeadRotation;
+        head.Transform.LocalScale = new Vector3(ModelScale);
         var rb = head.AddComponent<Rigidbody>();
         rb.UseGravity = false;
         var box = head.AddComponent<BoxCollider>();
         box.IsTrigger = true;
-        box.Size = new Vector3(0.5f, 0.5f, 0.5f);
+        box.Size = new Vector3(0.45f, 0.45f, 0.45f);
         var rope = head.AddComponent<PolylineRenderer>();
-        rope.Width = 0.06f;
+        rope.Width = 0.08f;
         rope.Color = look.RopeColor;
         var shooting = head.AddComponent<MobShooting>();
         shooting.mobBody = catcher;

@@ -9,8 +9,8 @@ namespace Hookfall.Game.Content.Templates.Enemies;
 /// <summary>The lava enemy: a red ember imp with dark horns, glowing eyes and a smouldering head, throwing a hot grapnel.</summary>
 public sealed class ImpLook : EnemyLook
 {
-    private static readonly Color Skin = Color.Hex("#E0432B");
-    private static readonly Color Belly = Color.Hex("#FF9A4A");
+    private static readonly Color Skin = Color.Hex("#C81E32");
+    private static readonly Color Belly = Color.Hex("#FFB35C");
     private static readonly Color Horn = Color.Hex("#2E2224");
     private static readonly Color Glow = Color.Hex("#FFE14D");
     private static readonly Color Ember = Color.Hex("#FF7A1A");
