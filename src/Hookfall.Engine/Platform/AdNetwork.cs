@@ -4,8 +4,8 @@ using Hookfall.Engine.Diagnostics;
 namespace Hookfall.Engine.Platform;
 
 /// <summary>
-/// A local stand-in for an ad-mediation service. Ads "load" for a few seconds, are shown by an
-/// <see cref="IAdNetworkScreen"/> and count down on unscaled time. Every callback is queued and raised at the
+/// A local stand-in for an ad-mediation service. Ads "load" for a few seconds, are put on screen by the game's
+/// presenter and count down on unscaled time. Every callback is queued and raised at the
 /// start of the next frame on the main thread, in the order a mediation service sends them: a rewarded video
 /// opens, becomes unavailable, starts, ends and pays when its countdown runs down, closes when dismissed and
 /// loads again; an interstitial opens, reports its show and closes, and is loaded only on request.
@@ -13,7 +13,7 @@ namespace Hookfall.Engine.Platform;
 public sealed class AdNetwork : IWorldSystem
 {
     private readonly AdNetworkOptions _options;
-    private readonly IAdNetworkScreen _screen;
+    private readonly Func<AdNetworkShow, bool> _present;
     private readonly Func<bool> _isOnline;
     private readonly Logger _log;
     private readonly Queue<Action> _callbacks = new();
@@ -25,15 +25,19 @@ public sealed class AdNetwork : IWorldSystem
     private bool _wasOnline;
     private bool _paused;
 
+    /// <param name="present">
+    /// Puts an ad in front of the player, or answers false when it cannot (the show then fails). The presenter calls
+    /// <see cref="AdNetworkShow.Open"/> once the ad is visible and <see cref="AdNetworkShow.Close"/> however it is dismissed.
+    /// </param>
     /// <param name="isOnline">Whether the internet is reachable; ads neither load nor show without it.</param>
-    public AdNetwork(AdNetworkOptions options, IAdNetworkScreen screen, Func<bool> isOnline, Logger log)
+    public AdNetwork(AdNetworkOptions options, Func<AdNetworkShow, bool> present, Func<bool> isOnline, Logger log)
     {
         ArgumentNullException.ThrowIfNull(options);
-        ArgumentNullException.ThrowIfNull(screen);
+        ArgumentNullException.ThrowIfNull(present);
         ArgumentNullException.ThrowIfNull(isOnline);
         ArgumentNullException.ThrowIfNull(log);
         _options = options;
-        _screen = screen;
+        _present = present;
         _isOnline = isOnline;
         _log = log;
     }
@@ -259,7 +263,7 @@ public sealed class AdNetwork : IWorldSystem
         var placement = new AdNetworkPlacement(placementName, _options.RewardName, _options.RewardAmount);
         var show = new AdNetworkShow(this, format, placement, seconds);
         Current = show;
-        if (!_screen.Present(show))
+        if (!_present(show))
         {
             show.Close();
         }

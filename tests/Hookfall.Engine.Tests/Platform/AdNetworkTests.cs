@@ -17,7 +17,7 @@ public sealed class AdNetworkTests : IDisposable
     {
         _network = new AdNetwork(
             new AdNetworkOptions { LoadSeconds = 1f, InterstitialSeconds = 2f, RewardedSeconds = 3f, RewardName = "coins", RewardAmount = 2 },
-            _screen,
+            _screen.Present,
             () => _online,
             new Logger());
         _host.World.AddSystem(_network);
@@ -202,7 +202,7 @@ public sealed class AdNetworkTests : IDisposable
         _host.RunFor(1.1f);
     }
 
-    private sealed class Screen : IAdNetworkScreen
+    private sealed class Screen
     {
         public List<AdNetworkShow> Shown { get; } = new();
 
