@@ -45,8 +45,10 @@ public sealed class GameCore : MyBehaviour
 
     public event Action? OnFocusRecieve;
 
-    // Network (server data), Vibration, BackButton (back-key stack) and LocalNotificationsManager join these
-    // properties when their pieces exist; see the marked places in Start and LoadComponents.
+    // Vibration, BackButton (back-key stack) and LocalNotificationsManager join these properties when their
+    // pieces exist; see the marked places in Start and LoadComponents.
+    public Services.Network.Network? Network { get; private set; }
+
     public SaveArea? SaveArea { get; private set; }
 
     /// <summary>True once the first frame has raised <see cref="OnStart"/>; it stays true through restarts.</summary>
@@ -55,7 +57,8 @@ public sealed class GameCore : MyBehaviour
     /// <summary>True between <see cref="LoadComponents"/> and the next <see cref="RestartGame"/>.</summary>
     public bool ComponentsLoaded => _componentsLoaded;
 
-    // The static GDPR, RateUs and ADS accessors join when consent, rate-us and advertising exist.
+    // The static GDPR and RateUs accessors join when consent and rate-us exist.
+    public static Ads.IAdvertise ADS => Ads.AdvertiseController.Instance;
 
     /// <summary>Makes "[MainCore]" with its core, unless it exists.</summary>
     public static void Create()
@@ -87,8 +90,7 @@ public sealed class GameCore : MyBehaviour
         }
 
         _isLoadMainComponents = true;
-
-        // Network.SendRequest() goes here once the server-data download exists.
+        Network?.SendRequest();
     }
 
     /// <summary>Starts the 0.25-second tick and creates, initialises and starts the data components.</summary>
@@ -106,7 +108,7 @@ public sealed class GameCore : MyBehaviour
         Game.Start();
 
         // The local-notifications behaviour is added to "[MainCore]" here, once it exists.
-        // Advertising starts here (AdvertiseController.Instance.Start()), once it exists.
+        ADS.Start();
         LoadDebugComponents();
     }
 
@@ -196,7 +198,8 @@ public sealed class GameCore : MyBehaviour
     protected override void Start()
     {
         // Each service object of the first frame is created here, in this order, as its piece arrives:
-        // 1. Network (adds the cloud download to "[MainCore]", listens to OnUpdateEachTime)
+        Network = new Services.Network.Network(this);
+
         // 2. Vibration
         SaveArea = new SaveArea();
 

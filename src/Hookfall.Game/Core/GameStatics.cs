@@ -1,4 +1,6 @@
+using Hookfall.Game.Ads;
 using Hookfall.Game.Level;
+using Hookfall.Game.Services.Network;
 
 namespace Hookfall.Game.Core;
 
@@ -17,5 +19,8 @@ public static class GameStatics
         SettingsCache<LevelSettings>.Reset();
         SettingsCache<BiomPrefabsSettings>.Reset();
         SettingsCache<SkinsSettings>.Reset();
+        SettingsCache<ServerSettings>.Reset();
+        SettingsCache<AdsSettings>.Reset();
+        AdvertiseController.ResetStatics();
     }
 }

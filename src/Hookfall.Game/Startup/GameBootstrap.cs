@@ -20,6 +20,7 @@ public static class GameBootstrap
         RegisterStore(world, options);
         SettingsAssets.Register(world, new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log));
         LocalizationResources.Register(world);
+        StartupContent.Register(world);
 
         world.Scenes.Register(FirstScene, w => w.CreateObject(nameof(BootLoader)).AddComponent<BootLoader>());
         foreach (var name in SceneNames)

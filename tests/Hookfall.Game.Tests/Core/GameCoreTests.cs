@@ -76,8 +76,8 @@ public sealed class GameCoreTests
 
         game.Core.RestartGame(false);
 
-        string[] built = ["TimeManager", "CSession", "CSettings", "CItems", "CLevel"];
-        string[] cleared = ["TimeManager", "CItems", "CLevel", "CSession", "CSettings"];
+        string[] built = ["TimeManager", "CSession", "CUpdateGame", "CSettings", "CItems", "CLevel"];
+        string[] cleared = ["TimeManager", "CItems", "CLevel", "CSession", "CUpdateGame", "CSettings"];
         string[] expected =
         [
             .. built.Select(t => $"Create {t}"),
