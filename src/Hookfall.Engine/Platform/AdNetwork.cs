@@ -137,6 +137,9 @@ public sealed class AdNetwork : IWorldSystem
 
     public bool IsInterstitialReady() => _interstitialReady;
 
+    /// <summary>An interstitial load has been asked for and has not finished.</summary>
+    public bool IsInterstitialLoading => _interstitialLoad >= 0f;
+
     public void ShowRewardedVideo(string placementName)
     {
         if (RefusalToShow(_rewardedAvailable) is { } refusal)

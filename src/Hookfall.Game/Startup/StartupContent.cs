@@ -29,6 +29,7 @@ public static class StartupContent
         world.Resources.Register(ServerSettings.ResourcePath, () => settings.Load<ServerSettings>(ServerSettings.ResourcePath));
         world.Resources.Register(AdsSettings.ResourcePath, () => settings.Load<AdsSettings>(AdsSettings.ResourcePath));
         world.Resources.Register(new Template(AdvertiseController.ClientPath, BuildAdClient));
+        world.Resources.Register(DebugAdsTemplate.Create());
     }
 
     /// <summary>The client's authored values come from the ads settings, so no key is written in code.</summary>
