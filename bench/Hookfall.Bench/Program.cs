@@ -12,6 +12,7 @@ var cases = new List<BenchCase>
     new PhysicsStepBench(),
     new PhysicsRaycastBench(),
     new UiPaintBench(),
+    new SoundContentBench(),
 };
 
 var filter = args.Length > 0 ? args[0] : null;

@@ -54,6 +54,15 @@ internal sealed class GameFixture : IDisposable
         Host.RunFrames(1);
     }
 
+    /// <summary>What every start with the shipped configuration warns about: the server connection is off.</summary>
+    public static readonly string[] ServerOffWarnings = ["Connection with server disabled!", "You set develop aws, but it is release build!"];
+
+    /// <summary>The warnings so far, less the ones every start with the server connection off gives.</summary>
+    public string[] Warnings() => Host.Log.Captured
+        .Where(e => e.Level == Engine.Diagnostics.LogLevel.Warning && !ServerOffWarnings.Contains(e.Message))
+        .Select(e => e.Message)
+        .ToArray();
+
     public string[] Errors() => Host.Log.Captured.Where(e => e.Level == Engine.Diagnostics.LogLevel.Error).Select(e => e.Message).ToArray();
 
     public void Dispose() => Host.Dispose();

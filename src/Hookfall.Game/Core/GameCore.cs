@@ -2,6 +2,7 @@ using System.Collections;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Platform;
 using Hookfall.Engine.Routines;
+using Hookfall.Game.Audio;
 using Hookfall.Game.Startup;
 
 namespace Hookfall.Game.Core;
@@ -45,9 +46,11 @@ public sealed class GameCore : MyBehaviour
 
     public event Action? OnFocusRecieve;
 
-    // Vibration, BackButton (back-key stack) and LocalNotificationsManager join these properties when their
-    // pieces exist; see the marked places in Start and LoadComponents.
+    // BackButton (back-key stack) and LocalNotificationsManager join these properties when their pieces exist;
+    // see the marked places in Start and LoadComponents.
     public Services.Network.Network? Network { get; private set; }
+
+    public Vibration? Vibration { get; private set; }
 
     public SaveArea? SaveArea { get; private set; }
 
@@ -199,8 +202,7 @@ public sealed class GameCore : MyBehaviour
     {
         // Each service object of the first frame is created here, in this order, as its piece arrives:
         Network = new Services.Network.Network(this);
-
-        // 2. Vibration
+        Vibration = new Vibration();
         SaveArea = new SaveArea();
 
         // 4. "[DialogManager]" with the dialog manager

@@ -1,4 +1,5 @@
 using Hookfall.Game.Ads;
+using Hookfall.Game.Audio;
 using Hookfall.Game.Level;
 using Hookfall.Game.Services.Network;
 
@@ -15,6 +16,7 @@ public static class GameStatics
         GameCore.ResetStatics();
         Game.ResetStatics();
         ComponentMigrations.ResetStatics();
+        AudioManager.ResetStatics();
         SettingsCache<GlobalSettings>.Reset();
         SettingsCache<LevelSettings>.Reset();
         SettingsCache<BiomPrefabsSettings>.Reset();

@@ -1,4 +1,5 @@
 using Hookfall.Engine.Core;
+using Hookfall.Game.Audio;
 using Hookfall.Game.Core;
 
 namespace Hookfall.Game.Data;
@@ -8,8 +9,8 @@ public sealed class CSettings : SaveController<SettingsState>, ISettings
 {
     public bool SoundEnabled
     {
-        get => SoundSwitch?.SoundsEnabled ?? true;
-        set => SoundSwitch?.SetStateEnabled(value);
+        get => SoundSwitch.SoundsEnabled;
+        set => SoundSwitch.SetStateEnabled(value);
     }
 
     public bool VibrationEnabled
@@ -22,7 +23,8 @@ public sealed class CSettings : SaveController<SettingsState>, ISettings
 
     protected override string ComponentName => "settings";
 
-    private static ISoundSwitch? SoundSwitch => World.Current.Services.Get<ISoundSwitch>();
+    /// <summary>The audio manager, created on first use, unless a switch is registered in its place.</summary>
+    private static ISoundSwitch SoundSwitch => World.Current.Services.Get<ISoundSwitch>() ?? AudioManager.Instance;
 
     public void Init() => Initialize();
 

@@ -1,9 +1,8 @@
 namespace Hookfall.Game.Data;
 
 /// <summary>
-/// The audio manager's switches as the settings see them; the audio manager implements it and registers itself
-/// in the world's services. Until one is registered, sound reads as on (a fresh install's state) and switching it
-/// does nothing, since nothing plays.
+/// The audio manager's switches as the settings see them; the audio manager implements it. A switch registered in
+/// the world's services takes the audio manager's place, for tests that watch what the settings ask of it.
 /// </summary>
 public interface ISoundSwitch
 {

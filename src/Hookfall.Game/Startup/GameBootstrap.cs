@@ -1,6 +1,7 @@
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Hosting;
 using Hookfall.Engine.Storage;
+using Hookfall.Game.Content.Sounds;
 using Hookfall.Game.Core;
 using Hookfall.Game.Localization;
 
@@ -20,6 +21,7 @@ public static class GameBootstrap
         RegisterStore(world, options);
         SettingsAssets.Register(world, new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log));
         LocalizationResources.Register(world);
+        SoundBook.Register(world);
         StartupContent.Register(world);
 
         world.Scenes.Register(FirstScene, w => w.CreateObject(nameof(BootLoader)).AddComponent<BootLoader>());

@@ -5,14 +5,16 @@ namespace Hookfall.Game.Tests.Data;
 public sealed class SettingsComponentTests
 {
     [Fact]
-    public void Without_audio_or_a_notifications_service_everything_reads_as_on()
+    public void A_fresh_install_reads_everything_as_on_and_sound_switches_through_the_audio_manager()
     {
         using var game = new GameFixture().Boot();
         var settings = Game.Settings!;
+        Assert.Equal((true, true, true), (settings.SoundEnabled, settings.VibrationEnabled, settings.NotificationEnabled));
 
         settings.SwitchSoundState();
 
-        Assert.Equal((true, true, true), (settings.SoundEnabled, settings.VibrationEnabled, settings.NotificationEnabled));
+        Assert.False(settings.SoundEnabled);
+        Assert.Equal("{\"musicEnabled\":false,\"soundsEnabled\":false}", game.Disk().GetString("audio"));
     }
 
     [Fact]

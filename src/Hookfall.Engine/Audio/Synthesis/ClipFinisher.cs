@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hookfall.Engine.Audio.Synthesis;
 
 /// <summary>The passes over a whole rendered buffer: echo, DC removal, level, and the tail of a one-off sound.</summary>
@@ -30,6 +32,7 @@ internal static class ClipFinisher
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void ApplyEcho(Span<float> buffer, Echo echo, int sampleRate, bool loop)
     {
         var delay = Math.Max(1, (int)(echo.Delay * sampleRate));
@@ -60,6 +63,7 @@ internal static class ClipFinisher
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void RemoveMean(Span<float> buffer)
     {
         if (buffer.IsEmpty)
@@ -81,6 +85,7 @@ internal static class ClipFinisher
     }
 
     /// <summary>A 10 Hz one-pole high-pass: removes offset and sub-audible drift without touching a kick drum.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void BlockDc(Span<float> buffer, int sampleRate)
     {
         var r = 1f - (2f * MathF.PI * 10f / sampleRate);
@@ -95,6 +100,7 @@ internal static class ClipFinisher
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Level(Span<float> buffer, float peak)
     {
         var loudest = 0f;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hookfall.Engine.Audio.Synthesis;
 
 /// <summary>An envelope laid out in samples for one note: its straight segments and the level the release falls from.</summary>
@@ -25,6 +27,7 @@ internal readonly struct EnvelopeShape
     }
 
     /// <summary>Multiplies samples <paramref name="first"/> onward of the note by the envelope and <paramref name="gain"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Apply(Span<float> samples, int first, float gain)
     {
         for (var i = 0; i < samples.Length; i++)

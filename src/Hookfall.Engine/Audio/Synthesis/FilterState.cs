@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hookfall.Engine.Audio.Synthesis;
 
 /// <summary>Running state of a one-pole or biquad (RBJ cookbook) filter whose cutoff may change as it runs.</summary>
@@ -44,6 +46,7 @@ internal struct FilterState
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Process(Span<float> samples)
     {
         switch (_type)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hookfall.Engine.Audio.Synthesis;
 
 /// <summary>
@@ -26,6 +28,7 @@ internal struct Oscillator
     /// Writes the next samples into <paramref name="destination"/>. <paramref name="increment"/> is the frequency over the
     /// sample rate and is multiplied by <paramref name="glide"/> after every sample (1 for a steady pitch).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(Span<float> destination, float increment, float glide)
     {
         var p = _phase;

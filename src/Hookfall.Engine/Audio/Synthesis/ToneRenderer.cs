@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hookfall.Engine.Audio.Synthesis;
 
 /// <summary>Adds one tone (a layer of a sound or one note of a track) into a mono buffer, a short block at a time.</summary>
@@ -10,6 +12,9 @@ internal static class ToneRenderer
     /// <param name="start">First sample in <paramref name="buffer"/>.</param>
     /// <param name="held">Samples before the release begins.</param>
     /// <param name="wrap">Whether samples past the buffer's end continue at its beginning (seamless loops).</param>
+    // Every clip is rendered once, at start-up: the synthesis loops are compiled optimised straight away, since
+    // quick unoptimised code would make that single pass about twice as slow.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Render(Tone tone, float frequency, float gain, Span<float> buffer, int start, int held, int sampleRate, bool wrap)
     {
         var env = tone.Envelope;
@@ -87,6 +92,7 @@ internal static class ToneRenderer
     }
 
     /// <summary>Adds a block at <paramref name="index"/>; returns where the next block goes, or -1 past the end of a one-off sound.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int AddWrapped(Span<float> buffer, int index, ReadOnlySpan<float> samples, bool wrap)
     {
         while (!samples.IsEmpty)
