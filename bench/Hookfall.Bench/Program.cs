@@ -13,6 +13,7 @@ var cases = new List<BenchCase>
     new PhysicsRaycastBench(),
     new UiPaintBench(),
     new SoundContentBench(),
+    new RenderFrameBench(),
 };
 
 var filter = args.Length > 0 ? args[0] : null;

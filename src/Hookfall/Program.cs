@@ -18,10 +18,4 @@ if (options is null)
 
 options.DataDirectory = DataDirectory.Resolve(string.IsNullOrEmpty(options.DataDirectory) ? null : options.DataDirectory);
 
-if (!options.Headless)
-{
-    Console.Error.WriteLine("Hookfall: the window backend is not available yet; running headless.");
-    options.Headless = true;
-}
-
-return HeadlessRunner.Run(options);
+return options.Headless ? HeadlessRunner.Run(options) : WindowRunner.Run(options);

@@ -34,8 +34,10 @@ public sealed class Camera : Component
     /// <summary>The enabled camera tagged "MainCamera", if any.</summary>
     public static Camera? Main(World world)
     {
-        foreach (var o in world.Objects)
+        var objects = world.Objects;
+        for (var i = 0; i < objects.Count; i++)
         {
+            var o = objects[i];
             if (o.ActiveInHierarchy && o.Tag == MainCameraTag && o.IsAlive())
             {
                 var cam = o.GetComponent<Camera>();

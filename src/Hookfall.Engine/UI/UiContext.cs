@@ -74,13 +74,32 @@ public sealed class UiContext
             context = new UiContext(world);
             world.Services.Set(context);
             world.RequireSystem<UiEventSystem>();
+
+            // The window paints these layers over the 3D view: texts anchored in the world, then the canvases.
+            var layers = OverlayPainters.Of(world);
+            layers.Add(painter => PaintWorldTexts(world, painter), WorldTextLayer);
+            layers.Add(painter => UiRenderer.Paint(world, painter), CanvasLayer);
         }
 
         return context;
     }
 
+    /// <summary>Overlay layer orders: world texts under the canvases; debug overlays may use higher orders.</summary>
+    public const int WorldTextLayer = -10;
+
+    public const int CanvasLayer = 0;
+
     /// <summary>The context if the world has one; painting and ray casts need none to exist.</summary>
     public static UiContext? Find(World world) => world.Services.Get<UiContext>();
+
+    private static void PaintWorldTexts(World world, IPainter2D painter)
+    {
+        var camera = Camera.Main(world);
+        if (camera is not null)
+        {
+            UiRenderer.PaintWorldTexts(world, camera, painter);
+        }
+    }
 
     internal void Add(Canvas canvas)
     {

@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using Hookfall.Engine.Core;
+using Hookfall.Engine.Diagnostics;
+using Hookfall.Engine.Platform;
+using Hookfall.Raylib;
+using Hookfall.Raylib.Diagnostics;
+using Rl = Raylib_cs.Raylib;
+
+namespace Hookfall.Bench.Cases;
+
+/// <summary>
+/// A drawn frame of a level at 540 × 960 (300 lit meshes, water, sky and 20 text labels over a HUD), timed against
+/// an empty frame (clear only) in the same window and run. Uses DISPLAY, or starts its own Xvfb.
+/// </summary>
+public sealed class RenderFrameBench : BenchCase
+{
+    private RaylibApp? _app;
+    private World _world = null!;
+    private string _skipped = "";
+
+    public override string Name => _skipped.Length > 0 ? $"render: skipped ({_skipped})" : "render: level frame, 300 meshes + 20 texts";
+
+    public override string Target => "<= 12x the empty frame, 0 B";
+
+    public override int Iterations => 200;
+
+    public override int Warmup => 60;
+
+    public override void Setup()
+    {
+        if (!VirtualDisplay.Ensure(out var reason))
+        {
+            _skipped = reason;
+            return;
+        }
+
+        var log = new Logger();
+        log.AddSink(new ConsoleLogSink());
+        _app = RaylibApp.TryOpen(new RaylibAppOptions { TargetFps = 0, Msaa = false }, log);
+        if (_app is null)
+        {
+            _skipped = "the window did not open";
+            return;
+        }
+
+        _world = new World(new ManualClock(new DateTime(2026, 1, 1)), 1, log);
+        _world.Scenes.Register("Level", w => RenderTestScene.Level(w, meshes: 300, texts: 20));
+        _app.Attach(_world);
+        _world.Scenes.LoadScene("Level");
+    }
+
+    public override void Iterate()
+    {
+        if (_app is null)
+        {
+            return;
+        }
+
+        _world.Step(1f / 60f);
+        _app.RenderFrame(_world);
+    }
+
+    public override void Teardown()
+    {
+        if (_app is null)
+        {
+            return;
+        }
+
+        // The machine's pace drifts; alternate short runs of both frames and compare the best of each.
+        var clear = new Raylib_cs.Color(120, 170, 220, 255);
+        var empty = double.MaxValue;
+        var level = double.MaxValue;
+        for (var round = 0; round < 5; round++)
+        {
+            var sw = Stopwatch.StartNew();
+            for (var i = 0; i < 100; i++)
+            {
+                EmptyFrame(clear);
+            }
+
+            empty = Math.Min(empty, sw.Elapsed.TotalMilliseconds / 100);
+            sw.Restart();
+            for (var i = 0; i < 100; i++)
+            {
+                _world.Step(1f / 60f);
+                _app.RenderFrame(_world);
+            }
+
+            level = Math.Min(level, sw.Elapsed.TotalMilliseconds / 100);
+        }
+
+        var r = _app.Renderer;
+        Console.WriteLine($"{"render: empty frame (clear only)",-44} best {empty:0.000} ms");
+        Console.WriteLine($"{"render: level frame / empty frame",-44} {level / empty:0.0}x  (level best {level:0.000} ms; {r.LastVisible} meshes in view, {r.LastTriangles} triangles in {r.LastDrawCalls} draws; target <= 12x)");
+        _app.Dispose();
+        _app = null;
+    }
+
+    private static void EmptyFrame(Raylib_cs.Color clear)
+    {
+        Rl.BeginDrawing();
+        Rl.ClearBackground(clear);
+        Rl.EndDrawing();
+    }
+}

@@ -1,0 +1,259 @@
+using System.Numerics;
+using Hookfall.Engine.Diagnostics;
+using Hookfall.Engine.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+using EngineColor = Hookfall.Engine.Core.Color;
+
+namespace Hookfall.Raylib;
+
+/// <summary>
+/// The game's font: DejaVu Sans as a signed-distance-field atlas drawn through a small shader (crisp from 16 to
+/// 96 px with one texture); a plain atlas if that shader will not build; raylib's built-in font when the file is
+/// missing. Measures exactly the way it draws. Needs an open window.
+/// </summary>
+public sealed unsafe class FontAtlas : ITextMeasurer, IDisposable
+{
+    /// <summary>Glyph size in the distance-field atlas; text is scaled from it.</summary>
+    public const int SdfBaseSize = 48;
+
+    /// <summary>Glyph size of the plain atlas used without the distance-field shader.</summary>
+    public const int BitmapBaseSize = 32;
+
+    private const int AtlasPadding = 2;
+    private const int BmpSize = 0x10000;
+
+    private readonly int[] _glyphIndex = new int[BmpSize];
+    private readonly float[] _advance;
+    private readonly float _spacing;
+    private readonly int _fallbackGlyph;
+    private readonly bool _ownsFont;
+    private Font _font;
+    private Shader _sdfShader;
+    private bool _inText;
+
+    private FontAtlas(Font font, Shader sdfShader, bool ownsFont, float spacing)
+    {
+        _font = font;
+        _sdfShader = sdfShader;
+        IsSdf = sdfShader.Id != 0;
+        _ownsFont = ownsFont;
+        _spacing = spacing;
+        Array.Fill(_glyphIndex, -1);
+        _advance = new float[font.GlyphCount];
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var g = font.Glyphs[i];
+            _advance[i] = g.AdvanceX != 0 ? g.AdvanceX : font.Recs[i].Width;
+            var present = g.Image.Width > 0 || g.Value == ' ' || g.Value == 0xA0;
+            if (present && g.Value is >= 0 and < BmpSize && _glyphIndex[g.Value] < 0)
+            {
+                _glyphIndex[g.Value] = i;
+            }
+        }
+
+        _fallbackGlyph = Math.Max(_glyphIndex['?'], 0);
+    }
+
+    /// <summary>True for the distance-field font.</summary>
+    public bool IsSdf { get; }
+
+    /// <summary>False when the built-in font stands in for DejaVu Sans.</summary>
+    public bool IsSystemFont => _ownsFont;
+
+    public int BaseSize => _font.BaseSize;
+
+    public Texture2D Texture => _font.Texture;
+
+    /// <summary>The code points the game's texts use: ASCII, Latin-1, Cyrillic, Arabic presentation forms A and B, a few typographic marks.</summary>
+    public static int[] CodePoints()
+    {
+        var list = new List<int>(1400);
+        AddRange(list, 0x20, 0x7E);
+        AddRange(list, 0xA0, 0xFF);
+        AddRange(list, 0x400, 0x4FF);
+        AddRange(list, 0xFB50, 0xFDFF);
+        AddRange(list, 0xFE70, 0xFEFF);
+        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC });
+        return list.ToArray();
+    }
+
+    /// <summary>Loads DejaVu Sans, or the built-in font with one warning naming why.</summary>
+    public static FontAtlas Load(Logger log, string? path = null)
+    {
+        path ??= FontLocator.Find();
+        if (path is null)
+        {
+            log.Warning($"Font {FontLocator.FileName} was not found among the system fonts; using the built-in font (Latin only).");
+            return BuiltIn();
+        }
+
+        var sdf = ShaderLoader.TryLoad(null, ShaderSources.SdfFragment, "text", log, out var shader);
+        var font = LoadFile(path, sdf ? SdfBaseSize : BitmapBaseSize, sdf ? FontType.Sdf : FontType.Default);
+        if (font is null)
+        {
+            if (sdf)
+            {
+                Rl.UnloadShader(shader);
+            }
+
+            log.Warning($"Font {path} could not be loaded; using the built-in font (Latin only).");
+            return BuiltIn();
+        }
+
+        return new FontAtlas(font.Value, shader, ownsFont: true, spacing: 0f);
+    }
+
+    public static FontAtlas BuiltIn() => new(Rl.GetFontDefault(), default, ownsFont: false, spacing: 1f);
+
+    public Vector2 MeasureText(string text, float fontSize)
+    {
+        var scale = fontSize / _font.BaseSize;
+        var width = 0f;
+        foreach (var c in text)
+        {
+            width += _advance[Glyph(c)] * scale;
+        }
+
+        if (text.Length > 1)
+        {
+            width += _spacing * scale * (text.Length - 1);
+        }
+
+        return new Vector2(width, fontSize);
+    }
+
+    public float CharAdvance(char c, float fontSize)
+    {
+        var scale = fontSize / _font.BaseSize;
+        return (_advance[Glyph(c)] + _spacing) * scale;
+    }
+
+    /// <summary>Switches to the text shader; shapes drawn before are flushed first.</summary>
+    public void BeginText()
+    {
+        if (IsSdf && !_inText)
+        {
+            Rl.BeginShaderMode(_sdfShader);
+        }
+
+        _inText = true;
+    }
+
+    public void EndText()
+    {
+        if (IsSdf && _inText)
+        {
+            Rl.EndShaderMode();
+        }
+
+        _inText = false;
+    }
+
+    /// <summary>Queues one line of text (between <see cref="BeginText"/> and <see cref="EndText"/>) with its top left at <paramref name="position"/>.</summary>
+    public void Draw(string text, Vector2 position, float fontSize, EngineColor color)
+    {
+        var scale = fontSize / _font.BaseSize;
+        var tint = color.ToRaylib();
+        var pad = _font.GlyphPadding;
+        var x = position.X;
+        foreach (var c in text)
+        {
+            var i = Glyph(c);
+            if (c != ' ' && c != '\t')
+            {
+                var g = _font.Glyphs[i];
+                var rec = _font.Recs[i];
+                var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + (2 * pad), rec.Height + (2 * pad));
+                var dst = new Rectangle(x + ((g.OffsetX - pad) * scale), position.Y + ((g.OffsetY - pad) * scale), src.Width * scale, src.Height * scale);
+                Rl.DrawTexturePro(_font.Texture, src, dst, Vector2.Zero, 0f, tint);
+            }
+
+            x += (_advance[i] + _spacing) * scale;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_ownsFont && _font.Texture.Id != 0)
+        {
+            Rl.UnloadFont(_font);
+        }
+
+        if (_sdfShader.Id != 0)
+        {
+            Rl.UnloadShader(_sdfShader);
+            _sdfShader = default;
+        }
+
+        _font = default;
+    }
+
+    private int Glyph(char c)
+    {
+        var i = _glyphIndex[c];
+        return i >= 0 ? i : _fallbackGlyph;
+    }
+
+    private static Font? LoadFile(string path, int baseSize, FontType type)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+
+        var codePoints = CodePoints();
+        // Tall Arabic ligatures make raylib warn once per glyph; the glyphs are fine.
+        Rl.SetTraceLogLevel(TraceLogLevel.Error);
+        try
+        {
+            fixed (byte* bytes = data)
+            fixed (int* cps = codePoints)
+            {
+                var glyphs = Rl.LoadFontData(bytes, data.Length, baseSize, cps, codePoints.Length, type);
+                if (glyphs == null)
+                {
+                    return null;
+                }
+
+                Rectangle* recs = null;
+                var atlas = Rl.GenImageFontAtlas(glyphs, &recs, codePoints.Length, baseSize, AtlasPadding, 1);
+                var font = new Font
+                {
+                    BaseSize = baseSize,
+                    GlyphCount = codePoints.Length,
+                    GlyphPadding = AtlasPadding,
+                    Glyphs = glyphs,
+                    Recs = recs,
+                    Texture = Rl.LoadTextureFromImage(atlas),
+                };
+                Rl.UnloadImage(atlas);
+                if (font.Texture.Id == 0)
+                {
+                    Rl.UnloadFont(font);
+                    return null;
+                }
+
+                Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                return font;
+            }
+        }
+        finally
+        {
+            Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+    }
+
+    private static void AddRange(List<int> list, int first, int last)
+    {
+        for (var c = first; c <= last; c++)
+        {
+            list.Add(c);
+        }
+    }
+}

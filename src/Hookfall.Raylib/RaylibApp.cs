@@ -1,0 +1,142 @@
+using Hookfall.Engine.Core;
+using Hookfall.Engine.Diagnostics;
+using Hookfall.Engine.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Hookfall.Raylib;
+
+/// <summary>
+/// The window backend: owns the window, the renderer, the painter and the input source, and runs a world.
+/// A frame: poll input and step the world (inside <see cref="World.Step"/>), then draw the 3D view, then every
+/// <see cref="OverlayPainters"/> layer of the world, then swap (raylib reads the next events while swapping).
+/// </summary>
+public sealed class RaylibApp : IDisposable
+{
+    /// <summary>Longest step one frame may take, so a stall does not fire a burst of physics.</summary>
+    public const float MaxFrameSeconds = 0.1f;
+
+    private readonly RaylibWindow _window;
+    private readonly Logger _log;
+
+    private RaylibApp(RaylibWindow window, RaylibAppOptions options, Logger log)
+    {
+        _window = window;
+        _log = log;
+        Options = options;
+        Font = FontAtlas.Load(log);
+        Painter = new RaylibPainter2D(Font);
+        Renderer = new RaylibRenderer(log);
+    }
+
+    public RaylibAppOptions Options { get; }
+
+    public RaylibRenderer Renderer { get; }
+
+    public RaylibPainter2D Painter { get; }
+
+    public FontAtlas Font { get; }
+
+    public RaylibInputSource Input { get; } = new();
+
+    /// <summary>Opens the window and loads shaders and font; none when no window can be had.</summary>
+    public static RaylibApp? TryOpen(RaylibAppOptions options, Logger log)
+    {
+        var window = RaylibWindow.Open(options.Width, options.Height, options.Msaa);
+        return window is null ? null : new RaylibApp(window, options, log);
+    }
+
+    /// <summary>Makes the window the world's input and the font its text measurer.</summary>
+    public void Attach(World world)
+    {
+        world.InputSource = Input;
+        world.Services.Set<ITextMeasurer>(Painter);
+    }
+
+    /// <summary>
+    /// Runs the world until it or the window asks to quit. With a screenshot file, every frame is a fixed
+    /// 1/60 s (so the picture is the same run to run) and the run ends after writing it.
+    /// </summary>
+    public int Run(World world, Func<bool>? quitRequested = null)
+    {
+        var screenshot = Options.ScreenshotFile;
+        // A screenshot run does not wait for the clock: its frames are fixed steps anyway.
+        Rl.SetTargetFPS(screenshot is null ? Options.TargetFps : 0);
+        while (true)
+        {
+            var dt = screenshot is null ? MathF.Min(Rl.GetFrameTime(), MaxFrameSeconds) : 1f / 60f;
+            world.Step(dt);
+            if (world.Input.QuitRequested || quitRequested?.Invoke() == true)
+            {
+                return 0;
+            }
+
+            if (Rl.IsKeyPressed(KeyboardKey.F11))
+            {
+                _window.ToggleFullscreen();
+            }
+
+            var shoot = screenshot is not null && world.Time.UnscaledTime >= Options.ScreenshotAfterSeconds - 1e-4f;
+            var saved = RenderFrame(world, shoot ? screenshot : null);
+            if (shoot)
+            {
+                return saved ? 0 : 1;
+            }
+        }
+    }
+
+    /// <summary>Draws one frame of the world and swaps; with a path, writes that frame as a PNG first.</summary>
+    public bool RenderFrame(World world, string? screenshotPath = null)
+    {
+        var width = RaylibWindow.Width;
+        var height = RaylibWindow.Height;
+        Rl.BeginDrawing();
+        Renderer.Render(world, width, height);
+        Painter.Begin(width, height);
+        OverlayPainters.Of(world).PaintAll(Painter);
+        Painter.End();
+        var saved = screenshotPath is null || SaveScreenshot(screenshotPath);
+        Rl.EndDrawing();
+        return saved;
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        Font.Dispose();
+        _window.Dispose();
+    }
+
+    private bool SaveScreenshot(string path)
+    {
+        // Reading the screen after flushing the batch gives an upright image of exactly this frame.
+        Rlgl.DrawRenderBatchActive();
+        var image = Rl.LoadImageFromScreen();
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            if (Rl.ExportImage(image, path))
+            {
+                _log.Info($"Screenshot written to {path}");
+                return true;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Screenshot {path} could not be written: {e.Message}");
+            return false;
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+
+        _log.Error($"Screenshot {path} could not be written.");
+        return false;
+    }
+}

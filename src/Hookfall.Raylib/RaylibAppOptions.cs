@@ -1,0 +1,20 @@
+namespace Hookfall.Raylib;
+
+/// <summary>How the window backend starts.</summary>
+public sealed class RaylibAppOptions
+{
+    public int Width { get; set; } = 540;
+
+    public int Height { get; set; } = 960;
+
+    /// <summary>4× multisampling; off by default because the software rasterizer pays dearly for it.</summary>
+    public bool Msaa { get; set; } = Environment.GetEnvironmentVariable("HOOKFALL_MSAA") == "1";
+
+    /// <summary>Frame cap; 0 runs as fast as it can.</summary>
+    public int TargetFps { get; set; } = 60;
+
+    /// <summary>Write a PNG after this much game time, then stop.</summary>
+    public string? ScreenshotFile { get; set; }
+
+    public float ScreenshotAfterSeconds { get; set; } = 3f;
+}

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Hookfall.Engine.Input;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Hookfall.Raylib;
+
+/// <summary>
+/// The window's input as the engine reads it: the left mouse button is the single pointer (window pixels, origin
+/// top left), keys map through <see cref="KeyMap"/>, window focus is the application's focus, and closing the
+/// window asks the game to quit. raylib reads events at the end of each drawn frame.
+/// </summary>
+public sealed class RaylibInputSource : IInputSource
+{
+    private bool _quitRequested;
+
+    /// <summary>Makes the next poll report a quit, the way closing the window does.</summary>
+    public void RequestQuit() => _quitRequested = true;
+
+    public void Poll(InputFrame frame)
+    {
+        frame.ScreenSize = new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        frame.PointerPosition = Rl.GetMousePosition();
+        frame.PointerDown = Rl.IsMouseButtonDown(MouseButton.Left);
+        var keys = frame.KeysDown;
+        for (var i = 1; i < keys.Length; i++)
+        {
+            keys[i] = Rl.IsKeyDown(KeyMap.ToRaylib((Key)i));
+        }
+
+        frame.HasFocus = Rl.IsWindowFocused();
+        frame.QuitRequested = _quitRequested || Rl.WindowShouldClose();
+    }
+}

@@ -1,0 +1,55 @@
+using Hookfall.Engine.Core;
+using Hookfall.Engine.Diagnostics;
+using Hookfall.Engine.Hosting;
+using Hookfall.Engine.Platform;
+using Hookfall.Game.Startup;
+using Hookfall.Engine.Audio;
+using Hookfall.Raylib;
+using Hookfall.Raylib.Audio;
+
+namespace Hookfall;
+
+/// <summary>Runs the game in the native window; falls back to <see cref="HeadlessRunner"/> when no window can be opened.</summary>
+public static class WindowRunner
+{
+    public static int Run(RunOptions options)
+    {
+        if (!RaylibWindow.CanOpen(out var reason))
+        {
+            return Headless(options, reason);
+        }
+
+        var log = new Logger();
+        log.AddSink(new ConsoleLogSink());
+        var appOptions = new RaylibAppOptions
+        {
+            Width = (int)options.WindowSize.X,
+            Height = (int)options.WindowSize.Y,
+            ScreenshotFile = options.ScreenshotFile,
+            ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
+        };
+        using var app = RaylibApp.TryOpen(appOptions, log);
+        if (app is null)
+        {
+            return Headless(options, "the window could not be opened");
+        }
+
+        var world = new World(new SystemClock(), options.Seed ?? Environment.TickCount, log);
+        world.Services.Set(options);
+        var application = new DesktopApplicationServices(log);
+        world.Services.Set<IApplicationServices>(application);
+        app.Attach(world);
+        using var audio = new RaylibAudioOutput();
+        world.RequireSystem<AudioMixer>().Output = audio;
+        GameBootstrap.Configure(world);
+        world.Scenes.LoadScene(GameBootstrap.FirstScene);
+        return app.Run(world, () => application.QuitRequested);
+    }
+
+    private static int Headless(RunOptions options, string reason)
+    {
+        Console.Error.WriteLine($"Hookfall: {reason}; running headless instead (use --headless to skip the window).");
+        options.Headless = true;
+        return HeadlessRunner.Run(options);
+    }
+}

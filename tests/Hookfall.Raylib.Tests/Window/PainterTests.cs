@@ -1,0 +1,124 @@
+using System.Numerics;
+using Hookfall.Engine.Rendering;
+using Hookfall.Raylib.Diagnostics;
+using Raylib_cs;
+using EngineColor = Hookfall.Engine.Core.Color;
+using Rect = Hookfall.Engine.Core.Rect;
+
+namespace Hookfall.Raylib.Tests.Window;
+
+[Collection(WindowCollection.Name)]
+public sealed class PainterTests
+{
+    private const string Word = "Hookfall";
+
+    private readonly WindowFixture _window;
+
+    public PainterTests(WindowFixture window) => _window = window;
+
+    [WindowFact]
+    public void Clips_hold_edges_are_smooth_and_text_ends_where_it_was_measured()
+    {
+        float measured = 0;
+        var world = _window.NewWorld(w =>
+        {
+            RenderSettings.Of(w).SkyBottomColor = EngineColor.Black;
+            OverlayPainters.Of(w).Add(p =>
+            {
+                p.PushClip(new Rect(0, 0, 270, 960));
+                p.PushClip(new Rect(0, 300, 540, 660));
+                p.FillRect(new Rect(0, 0, 540, 960), new EngineColor(1, 0, 0));
+                p.PopClip();
+                p.PopClip();
+                p.FillCircle(new Vector2(400, 700), 50, EngineColor.White);
+                p.DrawText(Word, new Vector2(300, 100), 48, EngineColor.White);
+                measured = p.MeasureText(Word, 48).X;
+            });
+        });
+        var png = Screenshot.OutputPath("painter.png");
+        _window.Frames(world, 2, png);
+        var shot = Screenshot.Load(png);
+
+        static bool Red(Color c) => c.R > 200 && c.G < 40;
+        Assert.Equal(270 * 660, shot.Find(Red).Count);
+        Assert.Equal(0, shot.Find(Red, 0, 0, 540, 300).Count);
+
+        Assert.Equal(255, shot[400, 700].R);
+        var rim = shot.Find(c => c.R is > 30 and < 225 && c.G == c.R, 340, 640, 460, 760).Count;
+        Assert.InRange(rim, 100, 700);
+
+        var text = shot.Find(c => c.R > 128, 280, 90, 540, 160);
+        Assert.True(text.Count > 300, "no text drawn");
+        var right = 0;
+        for (var x = 539; x >= 280 && right == 0; x--)
+        {
+            for (var y = 90; y < 160; y++)
+            {
+                if (shot[x, y].R > 128)
+                {
+                    right = x;
+                    break;
+                }
+            }
+        }
+
+        Assert.InRange(right, 300 + measured - 8, 300 + measured + 1);
+    }
+
+    [WindowFact]
+    public void The_system_font_loads_as_a_distance_field_and_measures_like_the_headless_estimate()
+    {
+        var (sdf, system, width) = _window.Run(app => (app.Font.IsSdf, app.Font.IsSystemFont, app.Painter.MeasureText("Hookfall 1 250 Привет", 32f).X));
+        if (FontLocator.Find() is null)
+        {
+            Assert.False(system);
+            return;
+        }
+
+        Assert.True(sdf && system);
+        Assert.DoesNotContain(_window.Log.Captured, e => e.Level >= Engine.Diagnostics.LogLevel.Warning);
+        var estimate = ApproximateTextMeasurer.Instance.MeasureText("Hookfall 1 250 Привет", 32f).X;
+        // The estimate runs a little wide (narrow letters like f and l); layouts made headless must still fit.
+        Assert.InRange(width, estimate * 0.75f, estimate * 1.05f);
+    }
+
+    [WindowFact]
+    public void A_missing_font_falls_back_to_the_built_in_one_with_one_warning()
+    {
+        var log = new Engine.Diagnostics.Logger { Capture = true };
+        var (system, width) = _window.Run(_ =>
+        {
+            using var font = FontAtlas.Load(log, Path.Combine(Path.GetTempPath(), "no-such-font.ttf"));
+            return (font.IsSystemFont, font.MeasureText(Word, 20f).X);
+        });
+
+        Assert.False(system);
+        Assert.True(width > 40f);
+        Assert.Single(log.Captured, e => e.Level == Engine.Diagnostics.LogLevel.Warning);
+    }
+
+    [WindowFact]
+    public void A_screenshot_run_stops_after_its_game_time_and_writes_the_frame()
+    {
+        var png = Screenshot.OutputPath("run.png");
+        File.Delete(png);
+        var world = _window.NewWorld(RenderTestScene.ColourBoxes);
+        var result = _window.Run(app =>
+        {
+            app.Options.ScreenshotFile = png;
+            app.Options.ScreenshotAfterSeconds = 0.5f;
+            try
+            {
+                return app.Run(world);
+            }
+            finally
+            {
+                app.Options.ScreenshotFile = null;
+            }
+        });
+
+        Assert.Equal(0, result);
+        Assert.Equal(30, world.Time.FrameCount);
+        Assert.Equal((540, 960), (Screenshot.Load(png).Width, Screenshot.Load(png).Height));
+    }
+}
