@@ -1,10 +1,12 @@
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Hosting;
 using Hookfall.Engine.Storage;
+using Hookfall.Game.Content.Scenes;
 using Hookfall.Game.Content.Sounds;
 using Hookfall.Game.Content.Templates;
 using Hookfall.Game.Core;
 using Hookfall.Game.Localization;
+using Hookfall.Game.Player;
 using Hookfall.Game.UI.Dialogs;
 
 namespace Hookfall.Game.Startup;
@@ -24,6 +26,7 @@ public static class GameBootstrap
         var settings = new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log);
         SettingsAssets.Register(world, settings);
         LocalizationResources.Register(world);
+        PlayerContent.Register(world, new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log));
         SoundBook.Register(world);
         InterfaceResources.Register(world, settings, SceneNames);
 
@@ -40,6 +43,8 @@ public static class GameBootstrap
                 world.Scenes.Register(name, w => DialogContainer.Create(w));
             }
         }
+
+        LevelScene.Register(world);
     }
 
     /// <summary>The preferences store in the run's data folder (memory only without one); --reset wipes it first.</summary>

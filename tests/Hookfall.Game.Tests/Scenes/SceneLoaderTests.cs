@@ -42,11 +42,12 @@ public sealed class SceneLoaderTests
         var onDisk = new List<string>();
         w.Loader.OnSceneLoaded += _ => onDisk.Add(w.Game.Disk().GetString("probe"));
 
-        w.Load("Level").Load("Shop");
+        w.Load("Shop").Load("Level");
 
-        Assert.Equal(["Loader", "Level"], saves);
+        // The level scene saves again when it builds its level; the scene changes' own saves come first.
+        Assert.Equal(["Loader", "Shop"], saves.Take(2));
         Assert.Equal(["save 1", "save 2"], onDisk);
-        Assert.Equal("Level", w.Loader.PreviousSceneName);
+        Assert.Equal("Shop", w.Loader.PreviousSceneName);
     }
 
     [Fact]
