@@ -2,8 +2,8 @@ using System.Numerics;
 using Hookfall.Engine.Diagnostics;
 using Hookfall.Engine.Rendering;
 using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 using EngineColor = Hookfall.Engine.Core.Color;
+using Rl = Raylib_cs.Raylib;
 
 namespace Hookfall.Raylib;
 
@@ -65,13 +65,19 @@ public sealed unsafe class FontAtlas : ITextMeasurer, IDisposable
 
     public Texture2D Texture => _font.Texture;
 
-    /// <summary>The code points the game's texts use: ASCII, Latin-1, Cyrillic, Arabic presentation forms A and B, a few typographic marks.</summary>
+    /// <summary>
+    /// The code points the game's texts use: ASCII, Latin-1, Latin Extended-A (Turkish), Cyrillic, the Arabic
+    /// punctuation and harakat the shaper keeps, Arabic presentation forms A and B, a few typographic marks.
+    /// </summary>
     public static int[] CodePoints()
     {
         var list = new List<int>(1400);
         AddRange(list, 0x20, 0x7E);
         AddRange(list, 0xA0, 0xFF);
+        AddRange(list, 0x100, 0x17F);
         AddRange(list, 0x400, 0x4FF);
+        list.AddRange(new[] { 0x60C, 0x61B, 0x61F, 0x640 });
+        AddRange(list, 0x64B, 0x652);
         AddRange(list, 0xFB50, 0xFDFF);
         AddRange(list, 0xFE70, 0xFEFF);
         list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC });

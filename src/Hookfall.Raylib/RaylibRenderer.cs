@@ -117,7 +117,12 @@ public sealed unsafe class RaylibRenderer : IDisposable
         var start = (int)(horizon - span);
         if (horizon > 0f)
         {
+            // The sky is opaque: skip blending over the cleared screen, a full-screen read saved.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
             Rl.DrawRectangleGradientV(0, start, width, (int)MathF.Ceiling(span), top, bottom);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
         }
     }
 

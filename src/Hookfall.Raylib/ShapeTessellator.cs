@@ -39,7 +39,7 @@ public sealed class ShapeTessellator
         var n = RoundedRectRing(_inner, rect, radius, -half, segments);
         RoundedRectRing(_outer, rect, radius, half, segments);
         var paint = new Gradient(top, bottom, rect.Y, rect.YMax, Coverage(rect.Width, rect.Height));
-        EmitFill(n, rect.Center, paint);
+        EmitBands(n, mirrorOffset: 1, paint);
     }
 
     /// <summary>A border of <paramref name="thickness"/> lying inside the rectangle's edge.</summary>
@@ -85,7 +85,7 @@ public sealed class ShapeTessellator
             _outer[i] = centre + (dir * (radius + half));
         }
 
-        EmitFill(segments, centre, new Gradient(color, color, 0f, 1f, Coverage(radius * 2f, radius * 2f)));
+        EmitBands(segments, mirrorOffset: 0, new Gradient(color, color, 0f, 1f, Coverage(radius * 2f, radius * 2f)));
     }
 
     /// <summary>A pie slice clockwise from <paramref name="startDegrees"/> to <paramref name="endDegrees"/>, 0 at 12 o'clock.</summary>
@@ -223,7 +223,8 @@ public sealed class ShapeTessellator
     /// <summary>Shapes smaller than the feather would vanish into it; fade them instead.</summary>
     private static float Coverage(float width, float height) => Math.Clamp(MathF.Min(width, height) / Feather, 0f, 1f);
 
-    private static int CornerSegments(float radius) => radius < 0.5f ? 0 : Math.Clamp((int)MathF.Ceiling(radius / 4f), 2, 12);
+    // Each segment costs the software rasterizer two fringe triangles; a fifth of the radius keeps arcs within a third of a pixel.
+    private static int CornerSegments(float radius) => radius < 0.5f ? 0 : Math.Clamp((int)MathF.Ceiling(radius / 5f), 2, 10);
 
     private static int CircleSegments(float radius) => Math.Clamp((int)MathF.Ceiling(radius * 0.75f), 12, 96);
 
@@ -275,6 +276,33 @@ public sealed class ShapeTessellator
             Push(_inner[i], paint.At(_inner[i].Y, 1f));
             Push(_inner[j], paint.At(_inner[j].Y, 1f));
             Push(_inner[k], paint.At(_inner[k].Y, 1f));
+        }
+
+        EmitStrip(n, _inner, _outer, paint, fadeInner: false);
+    }
+
+    /// <summary>
+    /// Fills a ring that is mirror-symmetric about a vertical line and starts at its top, in horizontal bands
+    /// pairing each point with its mirror image (point i with point n − i − <paramref name="mirrorOffset"/>).
+    /// A fan from the centre would make long slivers, which the software rasterizer handles tile by tile.
+    /// </summary>
+    private void EmitBands(int n, int mirrorOffset, Gradient paint)
+    {
+        for (var j = 0; ; j++)
+        {
+            var r0 = j;
+            var r1 = j + 1;
+            var l0 = (n - j - mirrorOffset) % n;
+            var l1 = (n - j - 1 - mirrorOffset) % n;
+            if (r1 > l1)
+            {
+                break;
+            }
+
+            Push(_inner[r0], paint.At(_inner[r0].Y, 1f));
+            Push(_inner[r1], paint.At(_inner[r1].Y, 1f));
+            Push(_inner[l1], paint.At(_inner[l1].Y, 1f));
+            Push(_inner[l0], paint.At(_inner[l0].Y, 1f));
         }
 
         EmitStrip(n, _inner, _outer, paint, fadeInner: false);

@@ -67,6 +67,9 @@ public sealed class PolylineRenderer : Component
 
     public ReadOnlySpan<Vector3> Positions => _points.AsSpan(0, _count);
 
+    /// <summary>Lines are drawn as camera-facing ribbons built each frame by <see cref="PolylineMeshes"/>.</summary>
+    protected override void OnEnable() => World.RequireSystem<PolylineMeshes>().Track(this);
+
     public Vector3 GetPosition(int index)
     {
         CheckIndex(index);

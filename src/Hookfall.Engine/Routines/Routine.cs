@@ -46,6 +46,12 @@ public sealed class Routine
             var top = _stack.Peek();
             if (!top.MoveNext())
             {
+                // The body may have stopped its own routine on its last step.
+                if (IsFinished)
+                {
+                    return;
+                }
+
                 _stack.Pop();
                 continue;
             }

@@ -3,7 +3,11 @@ using Hookfall.Engine.Core;
 using Hookfall.Engine.Platform;
 using Hookfall.Engine.Routines;
 using Hookfall.Game.Audio;
+using Hookfall.Game.Localization;
+using Hookfall.Game.Services.RateUs;
 using Hookfall.Game.Startup;
+using Hookfall.Game.UI.Back;
+using Hookfall.Game.UI.Dialogs;
 
 namespace Hookfall.Game.Core;
 
@@ -46,13 +50,15 @@ public sealed class GameCore : MyBehaviour
 
     public event Action? OnFocusRecieve;
 
-    // BackButton (back-key stack) and LocalNotificationsManager join these properties when their pieces exist;
-    // see the marked places in Start and LoadComponents.
+    // LocalNotificationsManager joins these properties when its piece exists; see the marked place in LoadComponents.
     public Services.Network.Network? Network { get; private set; }
 
     public Vibration? Vibration { get; private set; }
 
     public SaveArea? SaveArea { get; private set; }
+
+    /// <summary>The back-key stack, made on the first frame.</summary>
+    public BackButton? BackButton { get; private set; }
 
     /// <summary>True once the first frame has raised <see cref="OnStart"/>; it stays true through restarts.</summary>
     public bool IsStarted { get; private set; }
@@ -60,7 +66,9 @@ public sealed class GameCore : MyBehaviour
     /// <summary>True between <see cref="LoadComponents"/> and the next <see cref="RestartGame"/>.</summary>
     public bool ComponentsLoaded => _componentsLoaded;
 
-    // The static GDPR and RateUs accessors join when consent and rate-us exist.
+    // The static GDPR accessor joins when consent exists.
+    public static IRateUs RateUs => MRateUs.Instance;
+
     public static Ads.IAdvertise ADS => Ads.AdvertiseController.Instance;
 
     /// <summary>Makes "[MainCore]" with its core, unless it exists.</summary>
@@ -136,7 +144,7 @@ public sealed class GameCore : MyBehaviour
         Game.PrepareClear();
         Game.Clear();
 
-        // The back-key stack is emptied here (BackButton.EscapeActions), once it exists.
+        BackButton?.EscapeActions.Clear();
         foreach (var dependent in _dependComponents)
         {
             dependent.PrepareClear();
@@ -154,8 +162,14 @@ public sealed class GameCore : MyBehaviour
             SaveDB.DeleteAll();
         }
 
-        // The scene loader's LoadLoader() takes this over once it exists (it also saves and shows the curtain).
-        World.Scenes.LoadSceneAsync(GameBootstrap.FirstScene);
+        if (SceneLoader.Instance is { } loader)
+        {
+            loader.LoadLoader(null);
+        }
+        else
+        {
+            World.Scenes.LoadSceneAsync(GameBootstrap.FirstScene);
+        }
     }
 
     public void ExitGame() => World.Services.Get<IApplicationServices>()?.Quit();
@@ -205,10 +219,10 @@ public sealed class GameCore : MyBehaviour
         Vibration = new Vibration();
         SaveArea = new SaveArea();
 
-        // 4. "[DialogManager]" with the dialog manager
-        // 5. "[SceneManager]" with the scene loader
-        // 6. BackButton, the back-key stack (listens to OnUpdate)
-        // 7. CStrings.Instance.Init(): string table and locale
+        CDialogManager.Create();
+        SceneLoader.Create();
+        BackButton = new BackButton();
+        CStrings.Instance.Init();
         IsStarted = true;
         OnStart?.Invoke();
     }

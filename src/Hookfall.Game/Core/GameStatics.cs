@@ -1,7 +1,12 @@
 using Hookfall.Game.Ads;
 using Hookfall.Game.Audio;
 using Hookfall.Game.Level;
+using Hookfall.Game.Localization;
 using Hookfall.Game.Services.Network;
+using Hookfall.Game.Services.RateUs;
+using Hookfall.Game.Startup;
+using Hookfall.Game.UI.Dialogs;
+using Hookfall.Game.UI.Helpers;
 
 namespace Hookfall.Game.Core;
 
@@ -21,6 +26,13 @@ public static class GameStatics
         SettingsCache<LevelSettings>.Reset();
         SettingsCache<BiomPrefabsSettings>.Reset();
         SettingsCache<SkinsSettings>.Reset();
+        SettingsCache<InterfaceSettings>.Reset();
+        CDialogManager.ResetStatics();
+        DialogManagerObjects.ResetStatics();
+        SceneLoader.ResetStatics();
+        ScaleAdapter.ResetStatics();
+        CStrings.ResetStatics();
+        MRateUs.ResetStatics();
         SettingsCache<ServerSettings>.Reset();
         SettingsCache<AdsSettings>.Reset();
         AdvertiseController.ResetStatics();

@@ -1,6 +1,8 @@
 using Hookfall.Engine.Core;
 using Hookfall.Game.Audio;
 using Hookfall.Game.Core;
+using Hookfall.Game.UI.Dialogs;
+using Hookfall.Game.UI.Windows;
 
 namespace Hookfall.Game.Data;
 
@@ -36,6 +38,18 @@ public sealed class CSettings : SaveController<SettingsState>, ISettings
     public void SwitchSoundState() => SoundEnabled = !SoundEnabled;
 
     public void SwitchVibrationState() => VibrationEnabled = !VibrationEnabled;
+
+    public void ShowWindow()
+    {
+        var data = new SettingsWindow.Data
+        {
+            SoundEnabled = () => SoundEnabled,
+            VibrationEnabled = () => VibrationEnabled,
+            onSwitchSoundState = SwitchSoundState,
+            onSwitchVibrationState = SwitchVibrationState,
+        };
+        CDialogManager.Instance?.ShowDialogWindow(SettingsWindow.WindowName, new WindowOptions { Data = data }, TargetDialog.NEW);
+    }
 
     protected override SettingsState CreateDefaultState() => new();
 }

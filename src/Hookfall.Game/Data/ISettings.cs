@@ -15,5 +15,6 @@ public interface ISettings
     /// <summary>Written at the next save.</summary>
     void SwitchVibrationState();
 
-    // ShowWindow() (opens "SettingsWindow" through the dialog manager) joins with the settings window.
+    /// <summary>Opens the settings window.</summary>
+    void ShowWindow();
 }

@@ -1,6 +1,6 @@
 using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
-using Hookfall.Engine.Storage;
+using Hookfall.Game.Core;
 
 namespace Hookfall.Game.Localization;
 
@@ -9,7 +9,8 @@ public static class LocalizationResources
 {
     public static readonly string TableFile = Path.Combine("Strings", "strings.tsv");
 
-    public static readonly string SettingsFile = Path.Combine("Settings", "LocalizationSettings.json");
+    /// <summary>Where LocalizationSettings.json lives, under the content folder.</summary>
+    public const string SettingsFolder = "Settings";
 
     /// <summary>The content folder next to the game's assemblies.</summary>
     public static string DefaultContentDirectory => Path.Combine(AppContext.BaseDirectory, "Content");
@@ -24,23 +25,8 @@ public static class LocalizationResources
         world.Resources.Register(Strings.AssetPath, () =>
             File.Exists(tablePath) ? new TextAsset(Strings.AssetPath, File.ReadAllText(tablePath)) : null);
 
-        var settingsPath = Path.Combine(contentDirectory, SettingsFile);
-        world.Resources.Register(LocalizationSettings.AssetPath, () => ReadSettings(world, settingsPath));
-    }
-
-    private static LocalizationSettings? ReadSettings(World world, string path)
-    {
-        if (!File.Exists(path))
-        {
-            return null;
-        }
-
-        if (RecordSerializer.TryRead<LocalizationSettings>(File.ReadAllText(path), out var settings, out var error))
-        {
-            return settings;
-        }
-
-        world.Log.Error($"{SettingsFile}: {error}");
-        return null;
+        // The settings go through the shared loader, which names the file and field of any bad value.
+        var loader = new SettingsLoader(Path.Combine(contentDirectory, SettingsFolder), world.Log);
+        world.Resources.Register(LocalizationSettings.AssetPath, () => loader.Load<LocalizationSettings>(LocalizationSettings.AssetPath));
     }
 }

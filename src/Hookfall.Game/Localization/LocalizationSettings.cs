@@ -1,9 +1,10 @@
 using Hookfall.Engine.Core;
+using Hookfall.Game.Core;
 
 namespace Hookfall.Game.Localization;
 
 /// <summary>Authored choice of locales: the default one and which locale each system language gets.</summary>
-public sealed class LocalizationSettings
+public sealed class LocalizationSettings : MySettingsAsset
 {
     public const string AssetPath = "LocalizationSettings";
 
@@ -30,6 +31,17 @@ public sealed class LocalizationSettings
     /// <summary>The locale key of the first map item for that language; none when the map has no such item.</summary>
     public string? GetLocale(SystemLanguage language) =>
         localeMap.FirstOrDefault(item => string.Equals(item.language, language.Name, StringComparison.Ordinal))?.localeKey;
+
+    protected internal override void Validate(SettingsErrors errors)
+    {
+        errors.Require(defaultLocale.Length > 0, nameof(defaultLocale), "must name a locale");
+        for (var i = 0; i < localeMap.Count; i++)
+        {
+            var at = errors.At($"{nameof(localeMap)}[{i}]");
+            at.Require(localeMap[i].language.Length > 0, nameof(Item.language), "must name a system language");
+            at.Require(localeMap[i].localeKey.Length > 0, nameof(Item.localeKey), "must name a locale");
+        }
+    }
 
     public sealed class Item
     {

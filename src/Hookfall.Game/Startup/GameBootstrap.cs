@@ -1,9 +1,13 @@
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Hosting;
 using Hookfall.Engine.Storage;
+using Hookfall.Game.Content.Scenes;
 using Hookfall.Game.Content.Sounds;
+using Hookfall.Game.Content.Templates;
 using Hookfall.Game.Core;
 using Hookfall.Game.Localization;
+using Hookfall.Game.Player;
+using Hookfall.Game.UI.Dialogs;
 
 namespace Hookfall.Game.Startup;
 
@@ -19,19 +23,29 @@ public static class GameBootstrap
         GameStatics.Reset();
         var options = world.Services.Get<RunOptions>();
         RegisterStore(world, options);
-        SettingsAssets.Register(world, new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log));
+        var settings = new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log);
+        SettingsAssets.Register(world, settings);
         LocalizationResources.Register(world);
+        PlayerContent.Register(world, new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log));
         SoundBook.Register(world);
+        InterfaceResources.Register(world, settings, SceneNames);
         StartupContent.Register(world);
 
-        world.Scenes.Register(FirstScene, w => w.CreateObject(nameof(BootLoader)).AddComponent<BootLoader>());
+        // Every scene may open windows, so each holds the dialog container.
+        world.Scenes.Register(FirstScene, w =>
+        {
+            DialogContainer.Create(w);
+            w.CreateObject(nameof(BootLoader)).AddComponent<BootLoader>();
+        });
         foreach (var name in SceneNames)
         {
             if (name != FirstScene)
             {
-                world.Scenes.Register(name, _ => { });
+                world.Scenes.Register(name, w => DialogContainer.Create(w));
             }
         }
+
+        LevelScene.Register(world);
     }
 
     /// <summary>The preferences store in the run's data folder (memory only without one); --reset wipes it first.</summary>

@@ -113,7 +113,7 @@ public static class RenderTestScene
         add(null, PrimitiveShape.Cylinder, feet + new Vector3(0f, 2.08f, 0f), new Vector3(0.95f, 0.04f, 0.95f), hat, yaw, 0f);
     }
 
-    private static void Spawn(World world, Transform? parent, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, float yaw = 0f, float emission = 0f)
+    internal static void Spawn(World world, Transform? parent, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, float yaw = 0f, float emission = 0f)
     {
         var o = world.CreateObject(shape.ToString(), parent);
         o.Transform.Position = position;
@@ -232,13 +232,13 @@ public static class RenderTestScene
         p.DrawText(text, at, size, colour);
     }
 
-    /// <summary>A soft drop shadow under a panel: a few widening, fading rounded rectangles.</summary>
+    /// <summary>A soft drop shadow under a panel: two widening, fading rounded rectangles.</summary>
     public static void Shadow(IPainter2D p, Rect r, float radius)
     {
-        for (var k = 3; k >= 0; k--)
+        for (var k = 1; k >= 0; k--)
         {
-            var grow = k * 2.5f;
-            p.FillRoundedRect(new Rect(r.X - grow, r.Y + 5f - grow, r.Width + (2f * grow), r.Height + (2f * grow)), radius + grow, new Color(0.05f, 0.1f, 0.2f, 0.1f));
+            var grow = k * 4f;
+            p.FillRoundedRect(new Rect(r.X - grow, r.Y + 5f - grow, r.Width + (2f * grow), r.Height + (2f * grow)), radius + grow, new Color(0.05f, 0.1f, 0.2f, 0.14f));
         }
     }
 }

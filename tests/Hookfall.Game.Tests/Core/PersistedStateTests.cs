@@ -16,7 +16,7 @@ public sealed class PersistedStateTests
 
         Assert.Equal(RecordDefaults.ItemsText, game.Store.GetString("items"));
         Assert.Equal("{\"VibrationEnabled\":true}", game.Store.GetString("settings"));
-        Assert.Equal(["items", "level", "session", "settings", "time", "version"], game.Store.Keys);
+        Assert.Equal(["items", "level", "session", "settings", "strings", "time", "version"], game.Store.Keys);
     }
 
     [Theory]

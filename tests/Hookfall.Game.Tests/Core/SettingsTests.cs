@@ -25,7 +25,7 @@ public sealed class SettingsTests
         Assert.Equal(Enum.GetValues<HookName>(), skins.hooksSkins.Select(h => h.skinName));
         Assert.InRange(level.countDecorObjects, 4, 6);
         Assert.Equal(3, biomes.Length);
-        Assert.All(biomes, b => Assert.Null(b.biomParticle.Template));
+        Assert.All(biomes, b => Assert.NotNull(b.biomParticle.Template));
     }
 
     [Fact]

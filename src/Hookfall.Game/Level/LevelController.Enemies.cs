@@ -1,0 +1,90 @@
+using System.Numerics;
+using Hookfall.Engine.Content;
+using Hookfall.Engine.Core;
+using Hookfall.Game.Core;
+
+namespace Hookfall.Game.Level;
+
+/// <summary>Placing the enemies or the boss when a level starts.</summary>
+public sealed partial class LevelController
+{
+    public const string WalkingAreaPrefix = "PlaneControllerEnemy_";
+
+    /// <summary>Share of a walking area's width and depth that spawn points are drawn from, so no one spawns on an edge.</summary>
+    internal const float SpawnShare = 0.56f;
+
+    internal void CharactersForLevel()
+    {
+        var n = levelData.levelNum;
+        if (n % 7 == 0)
+        {
+            // Summer boss on k = 1, winter boss on k = 2; the lava boss stands in its own layout already.
+            var k = (n / 7) % 3;
+            if (k is 1 or 2 && FindWalkingArea(1))
+            {
+                Spawn(Biome.bossPrefab.Template, RandomPointOfWalkingArea(), Quaternion.Identity);
+            }
+
+            return;
+        }
+
+        _previousPlatform = 0;
+        for (var i = 0; i < levelData.countEnemys; i++)
+        {
+            int platform;
+            if (levelData.prefabIslands.Length == 2)
+            {
+                // The first enemy goes to a random platform, the following ones alternate.
+                platform = Random.Range(1, 3);
+                if (_previousPlatform == 2)
+                {
+                    platform = 1;
+                }
+                else if (_previousPlatform == 1)
+                {
+                    platform = 2;
+                }
+
+                _previousPlatform = platform;
+            }
+            else
+            {
+                platform = 1;
+            }
+
+            if (!FindWalkingArea(platform))
+            {
+                continue;
+            }
+
+            // The two first tutorial enemies stand on the centre of their platform.
+            var centre = _platformEnemy!.Transform.Position;
+            var position = n > 2 ? RandomPointOfWalkingArea() : new Vector3(centre.X, 0.44f, centre.Z);
+            Spawn(EnemyTemplateFor(n), position, Quaternion.Identity);
+        }
+    }
+
+    /// <summary>Takes the walking area of platform <paramref name="number"/> and the bounds spawn points come from.</summary>
+    private bool FindWalkingArea(int number)
+    {
+        _platformEnemy = World.Find(WalkingAreaPrefix + number);
+        if (!Check.IsNotNull(_platformEnemy, "No walking area {0}{1} to place enemies on", WalkingAreaPrefix, number))
+        {
+            return false;
+        }
+
+        var t = _platformEnemy!.Transform;
+        var p = t.Position;
+        var s = t.LossyScale;
+        _leftStop = p.X - (0.5f * SpawnShare * s.X);
+        _rightStop = p.X + (0.5f * SpawnShare * s.X);
+        _backStop = p.Z - (0.5f * SpawnShare * s.Z);
+        _forwardStop = p.Z + (0.5f * SpawnShare * s.Z);
+        return true;
+    }
+
+    private Vector3 RandomPointOfWalkingArea() =>
+        new(Random.Range(_leftStop, _rightStop), 0.24f, Random.Range(_backStop, _forwardStop));
+
+    private Template? EnemyTemplateFor(int levelNum) => levelNum > 2 ? Biome.PrefabMob.Template : levelNum == 2 ? _onlyMoveMob : _justMob;
+}

@@ -1,0 +1,139 @@
+using System.Collections;
+using System.Numerics;
+using Hookfall.Engine.Content;
+using Hookfall.Engine.Core;
+using Hookfall.Game.Core;
+using Hookfall.Game.Data;
+
+namespace Hookfall.Game.Level;
+
+/// <summary>
+/// The placing routines of a fresh build. Each waits one frame, so the platforms made by the same build have
+/// registered themselves and their places can be found through <see cref="platforms"/>.
+/// </summary>
+public sealed partial class LevelController
+{
+    internal const int ObstaclePlacesChild = 0;
+    internal const int DecorPlacesChild = 2;
+
+    internal IEnumerator CreatingUnbreakableObj(int platformWithUnbreakableObj, int numPlaceHoldersUnbreakableObj)
+    {
+        yield return null;
+        var templates = Biome.unbreakableObjects;
+        if (templates.Length == 0 || PlacePosition(platformWithUnbreakableObj, ObstaclePlacesChild, numPlaceHoldersUnbreakableObj) is not { } place)
+        {
+            yield break;
+        }
+
+        var template = templates[Random.Range(0, templates.Length)].Template;
+        if (template is null)
+        {
+            yield break;
+        }
+
+        var position = new Vector3(place.X, template.Position.Y, place.Z);
+        World.Instantiate(template, position, RandomYaw());
+        var list = levelData.prefabUnbreakableObjects;
+        var slot = IsEmptyEntry(list, 0) ? 0 : list.Length == 2 ? 1 : -1;
+        if (slot >= 0 && slot < list.Length)
+        {
+            list[slot] = Entry(template.Name, position);
+        }
+    }
+
+    internal IEnumerator CreatingBreakableObj(int platformWithBreakableObj, int numPlaceHoldersBreakableObj)
+    {
+        yield return null;
+        var template = Biome.breakableObject.Template;
+        if (template is null || PlacePosition(platformWithBreakableObj, ObstaclePlacesChild, numPlaceHoldersBreakableObj) is not { } place)
+        {
+            yield break;
+        }
+
+        var position = new Vector3(place.X, BreakableY, place.Z);
+        World.Instantiate(template, position, RandomYaw());
+        levelData.prefabBreakableObject = Entry("", position);
+    }
+
+    internal IEnumerator CreatingDecor(int platformWithDecor, int numPlaceHolderDecor)
+    {
+        yield return null;
+        var templates = Biome.decorObjects;
+        if (templates.Length == 0 || PlacePosition(platformWithDecor, DecorPlacesChild, numPlaceHolderDecor) is not { } place)
+        {
+            yield break;
+        }
+
+        var template = templates[Random.Range(0, templates.Length)].Template;
+        if (template is null)
+        {
+            yield break;
+        }
+
+        var position = new Vector3(place.X, template.Position.Y, place.Z);
+        World.Instantiate(template, position, RandomYaw());
+        var list = levelData.decorObjects;
+        for (var i = 0; i < list.Length; i++)
+        {
+            if (IsEmptyEntry(list, i))
+            {
+                list[i] = Entry(template.Name, position);
+                break;
+            }
+        }
+    }
+
+    /// <summary>Two frames, so every placing routine of the build has recorded what it placed.</summary>
+    internal IEnumerator SaveGeneration()
+    {
+        yield return null;
+        yield return null;
+        Game.Level?.SaveLevelData(levelData);
+    }
+
+    /// <summary>
+    /// World position of place <paramref name="index"/> in group <paramref name="group"/> (obstacles or decor) of
+    /// the platform in slot <paramref name="slot"/>; none when that platform or place does not exist.
+    /// </summary>
+    internal Vector3? PlacePosition(int slot, int group, int index)
+    {
+        if (!SceneSlots.IsFilled(platforms, slot))
+        {
+            Check.IsTrue(false, "No platform in slot {0} to place on", slot);
+            return null;
+        }
+
+        var root = platforms[slot]!.Transform;
+        if (root.ChildCount == 0)
+        {
+            return null;
+        }
+
+        var places = root.GetChild(0);
+        if (group >= places.ChildCount)
+        {
+            return null;
+        }
+
+        var holder = places.GetChild(group);
+        if (!Check.IsTrue(index >= 0 && index < holder.ChildCount, "Platform '{0}' has no place {1}", root.Name, index))
+        {
+            return null;
+        }
+
+        return holder.GetChild(index).Position;
+    }
+
+    private Quaternion RandomYaw() => EulerAngles.ToQuaternion(0f, Random.Range(0, 360), 0f);
+
+    private static ObjectLevel Entry(string name, Vector3 position)
+    {
+        var entry = new ObjectLevel { name = name };
+        entry.SetPosition(position);
+        return entry;
+    }
+
+    /// <summary>An entry is empty when it is absent or names no template.</summary>
+    internal static bool IsEmptyEntry(ObjectLevel?[] list, int index) =>
+        index >= list.Length || list[index] is not { } entry || string.IsNullOrEmpty(entry.name);
+}

@@ -1,0 +1,38 @@
+using System.Collections;
+using Hookfall.Game.Core;
+
+namespace Hookfall.Game.Player;
+
+/// <summary>Receives the character animation's events: the throw's release frame, the end of the reel-in, the end of the entrance.</summary>
+public sealed class AnimEnd : MyBehaviour
+{
+    internal Shooting? _shooting;
+    internal PlayerControl? _playerControl;
+
+    public void PreAttackAnimEnd() => StartRoutine(ReleaseNextFrame());
+
+    public void ReturnAnimEnd()
+    {
+        PlayerLevel.Find(World)?.UIInteractibleOn();
+        if (_playerControl is not null)
+        {
+            _playerControl.inShooting = false;
+        }
+
+        if (_shooting is not null)
+        {
+            _shooting.endAttack = false;
+        }
+    }
+
+    public void StartAnimEnd() => _playerControl?.HPBarOn();
+
+    private IEnumerator ReleaseNextFrame()
+    {
+        yield return null;
+        if (_shooting is not null && _shooting.IsAlive())
+        {
+            _shooting.Launch();
+        }
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Hookfall.Engine.Animation;
+using Hookfall.Engine.UI;
+using Hookfall.Game.Core;
+
+namespace Hookfall.Game.Player;
+
+/// <summary>
+/// The floating joystick: its ring appears where the thumb lands and the handle's offset inside the ring is the
+/// movement, of length at most 1. With the joystick centred, the keyboard's axes move the character instead.
+/// </summary>
+public sealed class ControllerCreating : MyBehaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
+{
+    /// <summary>A thumb nearer the side than this share of the half width puts the ring this share of the way out.</summary>
+    public const float EdgeShare = 0.72f;
+
+    /// <summary>The panel's own image: the touch area.</summary>
+    public Image? controlPanel;
+
+    /// <summary>The ring.</summary>
+    public Image? joystickBG;
+
+    /// <summary>The handle, a child of the ring.</summary>
+    public Image? joystick;
+
+    /// <summary>The movement hint; it hides at the first press.</summary>
+    internal Animator? _tutorial;
+
+    private Vector2 _inputVector;
+    private Vector2 _startJoystickPos;
+    private bool _movingClose;
+
+    public static ControllerCreating? Instance { get; private set; }
+
+    public Vector2 InputVector => _inputVector;
+
+    /// <summary>Input is ignored until the next release (after the app lost focus).</summary>
+    public bool MovingClose => _movingClose;
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (_movingClose)
+        {
+            return;
+        }
+
+        if (_tutorial is { } hint && hint.SceneObject.ActiveInHierarchy)
+        {
+            hint.SetTrigger(PlayerNames.HideTrigger);
+        }
+
+        var panel = RectTransform.Of(SceneObject);
+        if (joystickBG is not null && panel.ScreenPointToLocalPoint(eventData.Position, out var local))
+        {
+            var scale = Transform.LocalScale;
+            if (local.X > EdgeShare * scale.X || local.X < -EdgeShare * scale.X)
+            {
+                local.X *= EdgeShare;
+            }
+
+            joystickBG.RectTransform.AnchoredPosition = new Vector2(local.X * scale.X, local.Y * scale.Y);
+        }
+
+        OnDrag(eventData);
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (_movingClose || joystickBG is null)
+        {
+            return;
+        }
+
+        var ring = joystickBG.RectTransform;
+        if (!ring.ScreenPointToLocalPoint(eventData.Position, out var local))
+        {
+            return;
+        }
+
+        var size = ring.SizeDelta;
+        var v = new Vector2(2f * local.X / size.X, 2f * local.Y / size.Y);
+        if (v.Length() > 1f)
+        {
+            v = Vector2.Normalize(v);
+        }
+
+        _inputVector = v;
+        if (joystick is not null)
+        {
+            joystick.RectTransform.AnchoredPosition = new Vector2(v.X * size.X / 2f, v.Y * size.Y / 2f);
+        }
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        ToStartPosition();
+        _movingClose = false;
+    }
+
+    /// <summary>Centres the joystick and puts the ring back where it was made.</summary>
+    public void ToStartPosition()
+    {
+        _inputVector = Vector2.Zero;
+        if (joystick is not null)
+        {
+            joystick.RectTransform.AnchoredPosition = Vector2.Zero;
+        }
+
+        if (joystickBG is not null)
+        {
+            joystickBG.RectTransform.AnchoredPosition = _startJoystickPos;
+        }
+    }
+
+    public float Horizontal() => _inputVector.X != 0f ? _inputVector.X : Input.GetAxis("Horizontal");
+
+    public float Vertical() => _inputVector.Y != 0f ? _inputVector.Y : Input.GetAxis("Vertical");
+
+    protected override void Awake()
+    {
+        Instance = this;
+        controlPanel = GetComponent<Image>();
+        _startJoystickPos = joystickBG?.RectTransform.AnchoredPosition ?? Vector2.Zero;
+        _movingClose = false;
+        SceneObject.SetActive(false);
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            ToStartPosition();
+            _movingClose = true;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+}

@@ -1,0 +1,29 @@
+using Hookfall.Engine.Core;
+
+namespace Hookfall.Game.Player;
+
+/// <summary>Finds the level the player plays in: a behaviour on "MainCamera" that is an <see cref="IPlayerLevel"/>.</summary>
+public static class PlayerLevel
+{
+    public static IPlayerLevel? Find(World world)
+    {
+        var camera = world.Find(PlayerNames.MainCamera) ?? world.FindWithTag(PlayerNames.MainCamera);
+        if (camera is null)
+        {
+            return null;
+        }
+
+        foreach (var component in camera.Components)
+        {
+            if (component is IPlayerLevel level && component.IsAlive())
+            {
+                return level;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A summer boss level: a multiple of 7 whose seventh, taken mod 3, is 1 (7, 28, 49, …).</summary>
+    public static bool IsSummerBoss(int levelNumber) => levelNumber > 0 && levelNumber % 7 == 0 && levelNumber / 7 % 3 == 1;
+}

@@ -1,0 +1,52 @@
+using Hookfall.Engine.Core;
+using Hookfall.Engine.UI;
+using Hookfall.Game.Core;
+using Hookfall.Game.UI.Cache;
+using Hookfall.Game.UI.Helpers;
+
+namespace Hookfall.Game.UI.Dialogs;
+
+/// <summary>
+/// The root of a scene's dialog container: the blackout, the hub shown windows sit under, the overlap that
+/// swallows input during window animations, and the window cache. The newest container is the one dialogs use.
+/// </summary>
+public sealed class DialogManagerObjects : MyBehaviour, IDialogManagerObjects, IOverlapWindow
+{
+    public const string TemplatePath = "DialogManagerObjects";
+
+    private static DialogManagerObjects? _dialogManagerObjects;
+
+    public Blackout? blackout;
+
+    public RectTransform? hub;
+
+    /// <summary>Covers the screen and swallows all input while shown.</summary>
+    public SceneObject? overlap;
+
+    public CachingUiHub? cachingUiHub;
+
+    /// <summary>The container created most recently.</summary>
+    public static DialogManagerObjects? Instance => _dialogManagerObjects;
+
+    IBlackout? IDialogManagerObjects.Blackout => blackout;
+
+    RectTransform? IDialogManagerObjects.Hub => hub;
+
+    UiHub? IDialogManagerObjects.CachingUiHub => cachingUiHub;
+
+    public void Show() => overlap?.SetActive(true);
+
+    public void Hide() => overlap?.SetActive(false);
+
+    internal static void ResetStatics() => _dialogManagerObjects = null;
+
+    protected override void Awake() => _dialogManagerObjects = this;
+
+    protected override void Start()
+    {
+        if (hub is not null && World.FindObjectOfType<ScaleAdapter>() is not null)
+        {
+            ScaleAdapter.SetScale(hub, ScaleAdapter.StretchType.Compression);
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Hookfall.Engine.UI;
+using Hookfall.Game.UI.Helpers;
+
+namespace Hookfall.Game.UI.Kit;
+
+/// <summary>
+/// Chunky buttons: a rounded face over a darker lip, a shine across the top and a bold outlined label. They press
+/// with the shared button animation (<see cref="OverrideButtonAnimation"/>).
+/// </summary>
+public static class KitButton
+{
+    private const float LipHeight = 16f;
+
+    public static Button Primary(RectTransform parent, string name, string key, Vector2 size, Vector2 position, Vector2? anchor = null) =>
+        Create(parent, name, key, size, position, anchor, KitButtonStyle.Primary);
+
+    public static Button Secondary(RectTransform parent, string name, string key, Vector2 size, Vector2 position, Vector2? anchor = null) =>
+        Create(parent, name, key, size, position, anchor, KitButtonStyle.Secondary);
+
+    /// <summary>The round close button with a cross, usually at a panel's top right corner.</summary>
+    public static Button Close(RectTransform parent, Vector2 position, Vector2? anchor = null)
+    {
+        const float size = 118f;
+        var root = KitLayout.Place(parent, "CloseButton", new Vector2(size), position, anchor ?? KitLayout.TopRight);
+        var lip = root.SceneObject.AddComponent<Image>();
+        lip.Shape = ImageShape.Circle;
+        lip.Color = KitPalette.SecondaryRim;
+        lip.ShadowColor = KitPalette.Shadow;
+        lip.ShadowOffset = new Vector2(0f, -8f);
+
+        var face = KitLayout.Fill(root, "Face", 9f);
+        face.AnchoredPosition = new Vector2(0f, 4f);
+        var faceImage = face.SceneObject.AddComponent<Image>();
+        faceImage.Shape = ImageShape.Circle;
+        faceImage.Color = KitPalette.SecondaryBottom;
+        faceImage.RaycastTarget = false;
+
+        var shine = KitLayout.Place(face, "Shine", new Vector2(56f, 26f), new Vector2(-12f, -24f), KitLayout.Top);
+        var shineImage = shine.SceneObject.AddComponent<Image>();
+        shineImage.Shape = ImageShape.Circle;
+        shineImage.Color = KitPalette.ButtonShine;
+        shineImage.RaycastTarget = false;
+
+        var cross = KitLayout.Fill(face, "Cross", 26f);
+        var crossImage = cross.SceneObject.AddComponent<Image>();
+        crossImage.Icon = Engine.UI.UiIcon.Close;
+        crossImage.Color = KitPalette.Text;
+        crossImage.RaycastTarget = false;
+        return AddButton(root);
+    }
+
+    private static Button Create(RectTransform parent, string name, string key, Vector2 size, Vector2 position, Vector2? anchor, KitButtonStyle style)
+    {
+        var root = KitLayout.Place(parent, name, size, position, anchor);
+        var radius = MathF.Min(size.Y * 0.5f, 48f);
+        var lip = root.SceneObject.AddComponent<Image>();
+        lip.Shape = ImageShape.RoundedRect;
+        lip.CornerRadius = radius;
+        lip.Color = style.Lip;
+        lip.OutlineColor = style.Rim;
+        lip.OutlineWidth = 6f;
+        lip.ShadowColor = KitPalette.Shadow;
+        lip.ShadowOffset = new Vector2(0f, -10f);
+
+        var face = KitLayout.Place(root, "Face", new Vector2(size.X - 12f, size.Y - 12f - LipHeight), new Vector2(0f, LipHeight * 0.5f));
+        var faceImage = face.SceneObject.AddComponent<Image>();
+        faceImage.Shape = ImageShape.Gradient;
+        faceImage.CornerRadius = radius - 6f;
+        faceImage.Color = style.Top;
+        faceImage.GradientColor = style.Bottom;
+        faceImage.RaycastTarget = false;
+
+        var shine = KitLayout.Place(face, "Shine", new Vector2(size.X - 56f, MathF.Max(14f, size.Y * 0.16f)), new Vector2(0f, -16f), KitLayout.Top);
+        var shineImage = shine.SceneObject.AddComponent<Image>();
+        shineImage.Shape = ImageShape.RoundedRect;
+        shineImage.CornerRadius = 12f;
+        shineImage.Color = KitPalette.ButtonShine;
+        shineImage.RaycastTarget = false;
+
+        var label = KitLayout.Fill(face, "Label", 14f);
+        KitText.Outlined(label, key, MathF.Min(72f, size.Y * 0.48f), style.Rim);
+        return AddButton(root);
+    }
+
+    private static Button AddButton(RectTransform root)
+    {
+        var button = root.SceneObject.AddComponent<Button>();
+        root.SceneObject.AddComponent<OverrideButtonAnimation>();
+        return button;
+    }
+}

@@ -1,0 +1,96 @@
+using Hookfall.Engine.Core;
+using Hookfall.Engine.Input;
+using Hookfall.Engine.Rendering;
+using Hookfall.Game.Content.Templates;
+using Hookfall.Game.Core;
+using Hookfall.Game.Startup;
+using Hookfall.Game.UI.Dialogs;
+using Hookfall.Game.UI.Windows;
+
+namespace Hookfall.Game.UI.Preview;
+
+/// <summary>
+/// Debug runs only: F5 opens the settings window, F6 the rate-us offer, F7 a system message and F8 reloads the
+/// scene behind the loading screen. <see cref="VariableName"/> names one of them ("SettingsWindow",
+/// "RateUsWindow", "SystemWindow" or "CanvasLoading") to open by itself, for screenshots. Windows the start-up
+/// scene does not offer are opened in the level scene, over a stand-in lobby while that scene has no camera.
+/// </summary>
+public sealed class WindowPreview : IWorldSystem
+{
+    public const string VariableName = "HOOKFALL_PREVIEW";
+
+    private const string Loading = "CanvasLoading";
+
+    private string? _pending = Environment.GetEnvironmentVariable(VariableName);
+    private Engine.Scenes.Scene? _backdropScene;
+
+    public FramePhase Phase => FramePhase.EarlyFrame;
+
+    public void Tick(World world, float deltaTime)
+    {
+        if (CDialogManager.Instance is not CDialogManager { IsProcessAllowed: true } || SceneLoader.Instance is not { IsAnySceneLoading: false } loader)
+        {
+            return;
+        }
+
+        var input = world.Input;
+        if (input.GetKeyDown(Key.F5))
+        {
+            _pending = SettingsWindow.WindowName;
+        }
+        else if (input.GetKeyDown(Key.F6))
+        {
+            _pending = Services.RateUs.MRateUs.WindowName;
+        }
+        else if (input.GetKeyDown(Key.F7))
+        {
+            _pending = SystemWindowTemplate.WindowName;
+        }
+        else if (input.GetKeyDown(Key.F8))
+        {
+            _pending = Loading;
+        }
+
+        if (string.IsNullOrEmpty(_pending) || Game.Settings is null)
+        {
+            return;
+        }
+
+        if (world.Scenes.ActiveSceneName != SceneLoader.LevelSceneName || _pending == Loading)
+        {
+            if (_pending == Loading)
+            {
+                _pending = null;
+            }
+
+            loader.LoadLevel(null);
+            return;
+        }
+
+        if (!ReferenceEquals(_backdropScene, world.Scenes.ActiveScene) && Camera.Main(world) is null)
+        {
+            _backdropScene = world.Scenes.ActiveScene;
+            PreviewBackdrop.Create(world);
+        }
+
+        Open(_pending);
+        _pending = null;
+    }
+
+    private static void Open(string name)
+    {
+        switch (name)
+        {
+            case SettingsWindow.WindowName:
+                Game.Settings!.ShowWindow();
+                break;
+            case Services.RateUs.MRateUs.WindowName:
+                GameCore.RateUs.Handle(null);
+                break;
+            default:
+                var data = new SystemWindow.Data { Type = "no_internet" };
+                CDialogManager.Instance?.ShowDialogWindow(name, new WindowOptions { Data = data }, TargetDialog.NEW);
+                break;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+using Hookfall.Engine.Core;
+
+namespace Hookfall.Game.UI.Windows;
+
+/// <summary>Marks the button on the same object as one that cancels (declines) its window.</summary>
+public sealed class CancelButton : Behaviour
+{
+}

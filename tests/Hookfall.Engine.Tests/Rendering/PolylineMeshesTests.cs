@@ -1,0 +1,38 @@
+using System.Numerics;
+using Hookfall.Engine.Rendering;
+using Hookfall.Engine.Tests.Core;
+
+namespace Hookfall.Engine.Tests.Rendering;
+
+public class PolylineMeshesTests
+{
+    [Fact]
+    public void A_line_becomes_a_camera_facing_ribbon_that_follows_its_live_state()
+    {
+        using var host = TestWorld.Create();
+        var cam = host.World.CreateObject("MainCamera");
+        cam.Tag = Camera.MainCameraTag;
+        cam.AddComponent<Camera>();
+        cam.Transform.Position = new Vector3(0, 5, -10);
+
+        var line = host.World.CreateObject("Rope").AddComponent<PolylineRenderer>();
+        line.Width = 0.2f;
+        line.SetPositions(new[] { Vector3.Zero, new Vector3(0, 0, 4), new Vector3(2, 0, 8) });
+        host.RunFrames(1);
+
+        var holder = host.World.Find("[Line] Rope");
+        Assert.NotNull(holder);
+        var mesh = holder!.GetComponent<MeshRenderer>()!.Mesh!;
+        Assert.Equal(2 * 4, mesh.TriangleCount);
+        // The first segment runs along z and faces a camera above and behind it: its width lies along x.
+        Assert.InRange(mesh.BoundsMax.X - mesh.BoundsMin.X, 2f, 2.3f);
+
+        line.Enabled = false;
+        host.RunFrames(1);
+        Assert.False(holder.ActiveSelf);
+
+        host.World.Destroy(line.SceneObject);
+        host.RunFrames(2);
+        Assert.False(holder.IsAlive());
+    }
+}
