@@ -66,7 +66,8 @@ public sealed class GameCore : MyBehaviour
     /// <summary>True between <see cref="LoadComponents"/> and the next <see cref="RestartGame"/>.</summary>
     public bool ComponentsLoaded => _componentsLoaded;
 
-    // The static GDPR accessor joins when consent exists.
+    public static Services.Gdpr.IGDPR GDPR => Services.Gdpr.MGDPR.Instance;
+
     public static IRateUs RateUs => MRateUs.Instance;
 
     public static Ads.IAdvertise ADS => Ads.AdvertiseController.Instance;

@@ -36,5 +36,6 @@ public static class GameStatics
         SettingsCache<ServerSettings>.Reset();
         SettingsCache<AdsSettings>.Reset();
         AdvertiseController.ResetStatics();
+        Services.Gdpr.MGDPR.ResetStatics();
     }
 }

@@ -2,6 +2,8 @@ using Hookfall.Engine.Core;
 using Hookfall.Engine.Platform;
 using Hookfall.Game.Core;
 using Hookfall.Game.Services.Network;
+using Hookfall.Game.UI.Dialogs;
+using Hookfall.Game.UI.Windows;
 
 namespace Hookfall.Game.Startup;
 
@@ -67,8 +69,14 @@ public sealed class CUpdateGame : SaveController<VersionState>, IUpdateGame
         return mine < known;
     }
 
+    /// <summary>The blocking update window; its button opens the store page.</summary>
     public void ShowDialog()
     {
+        var options = new WindowOptions
+        {
+            Data = new UpdateWindow.Data { OnClick = () => GameCore.Instance?.OpenURL(GlobalSettings.Instance?.GetStoreURL() ?? "") },
+        };
+        CDialogManager.Instance?.ShowDialogWindow(UpdateWindowTemplate.WindowName, options, TargetDialog.NEW);
     }
 
     protected override VersionState CreateDefaultState() => new() { GameVersion = InstalledVersion };

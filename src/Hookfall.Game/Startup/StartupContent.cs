@@ -4,13 +4,14 @@ using Hookfall.Engine.Hosting;
 using Hookfall.Engine.Platform;
 using Hookfall.Game.Ads;
 using Hookfall.Game.Core;
+using Hookfall.Game.Services.Gdpr;
 using Hookfall.Game.Services.Network;
 
 namespace Hookfall.Game.Startup;
 
 /// <summary>
-/// Registers what start-up, server data and advertising need on a fresh world: the analytics sink, their
-/// settings assets, the ad client templates and the start-up scene.
+/// Registers what start-up, server data, consent and advertising need on a fresh world: the analytics sink,
+/// their settings assets, the ad client templates and their windows.
 /// </summary>
 public static class StartupContent
 {
@@ -30,6 +31,9 @@ public static class StartupContent
         world.Resources.Register(AdsSettings.ResourcePath, () => settings.Load<AdsSettings>(AdsSettings.ResourcePath));
         world.Resources.Register(new Template(AdvertiseController.ClientPath, BuildAdClient));
         world.Resources.Register(DebugAdsTemplate.Create());
+        world.Resources.Register(GDPRWindowTemplate.Create());
+        world.Resources.Register(UpdateWindowTemplate.Create());
+        world.Resources.Register(HouseAdWindowTemplate.Create());
     }
 
     /// <summary>The client's authored values come from the ads settings, so no key is written in code.</summary>

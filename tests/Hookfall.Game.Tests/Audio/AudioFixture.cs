@@ -17,7 +17,7 @@ internal sealed class AudioFixture : IDisposable
         {
             if (table is not null)
             {
-                w.Resources.Register(AudioDB.ResourcePath, table);
+                w.Resources.Register(AudioDB.ResourcePath, WithStartupSounds(table));
             }
         }).Boot();
         Manager = (AudioManager)AudioManager.Instance;
@@ -46,6 +46,17 @@ internal sealed class AudioFixture : IDisposable
         MusicList = music.Select(m => new AudioDB.Element { Key = m.Key, Clip = m.Clip }).ToList(),
         SoundsList = sounds.Select(s => new AudioDB.Element { Key = s.Key, Clip = s.Clip }).ToList(),
     };
+
+    /// <summary>The start-up logo plays its sound before the test begins; a short silent one keeps it quiet and free.</summary>
+    private static AudioDB WithStartupSounds(AudioDB table)
+    {
+        if (!table.SoundsList.Any(e => e.Key == "audio_logo"))
+        {
+            table.SoundsList.Add(new AudioDB.Element { Key = "audio_logo", Clip = Clip("audio_logo", 0.05f) });
+        }
+
+        return table;
+    }
 
     public void RunFor(float seconds) => Game.Host.RunFor(seconds);
 
