@@ -46,7 +46,7 @@ public static class HouseAdWindowTemplate
         headline.Wrap = true;
 
         // The art: a sunburst card holding one of the skins; tapping it is the ad's click.
-        var card = KitLayout.Place(screen, "Card", new Vector2(820f, 900f), new Vector2(0f, 40f));
+        var card = KitLayout.Place(screen, "Card", new Vector2(820f, 960f), new Vector2(0f, -10f));
         var cardImage = card.SceneObject.AddComponent<Image>();
         cardImage.Shape = ImageShape.Gradient;
         cardImage.CornerRadius = KitPanel.CornerRadius;
@@ -70,7 +70,7 @@ public static class HouseAdWindowTemplate
             rayImage.RaycastTarget = false;
         }
 
-        var art = KitLayout.Place(card, "Art", new Vector2(560f, 640f), new Vector2(0f, 40f));
+        var art = KitLayout.Place(card, "Art", new Vector2(560f, 640f), new Vector2(0f, 70f));
         window.portraits = Enum.GetValues<SkinName>().Select(skin => SkinPortrait.Create(art, skin).SceneObject).ToArray();
 
         var caption = KitPanel.Well(card, "Caption", new Vector2(720f, 170f), new Vector2(0f, 115f), KitLayout.Bottom);
@@ -86,8 +86,8 @@ public static class HouseAdWindowTemplate
         newBadge.Transform.LocalEulerAngles = new Vector3(0f, 0f, -12f);
         KitText.Outlined(KitLayout.Fill(newBadge, "Label", 48f), "str_housead_new", 40f, KitPalette.SecondaryRim);
 
-        window.progressFill = KitProgressBar.Create(screen, "Countdown", new Vector2(760f, 64f), new Vector2(0f, 250f), KitLayout.Bottom);
-        var count = KitLayout.Place(screen, "CountdownText", new Vector2(900f, 90f), new Vector2(0f, 160f), KitLayout.Bottom);
+        window.progressFill = KitProgressBar.Create(screen, "Countdown", new Vector2(760f, 64f), new Vector2(0f, 270f), KitLayout.Bottom);
+        var count = KitLayout.Place(screen, "CountdownText", new Vector2(900f, 90f), new Vector2(0f, 170f), KitLayout.Bottom);
         window.countdownText = KitText.Outlined(count, "", 58f, KitPalette.TextOutline);
 
         window.closeButton = KitButton.Close(screen, new Vector2(-110f, -110f));

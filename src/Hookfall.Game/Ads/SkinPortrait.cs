@@ -29,16 +29,36 @@ public static class SkinPortrait
         Shape(root, "Body", new Vector2(400f, 300f), new Vector2(0f, -200f), shirt, ImageShape.RoundedRect, 130f, shadow: true);
         Shape(root, "Collar", new Vector2(240f, 70f), new Vector2(0f, -80f), trim, ImageShape.RoundedRect, 35f);
         Shape(root, "Head", new Vector2(310f, 310f), new Vector2(0f, 60f), s_skinTone, ImageShape.Circle, shadow: true);
+        Beard(root, skin);
         foreach (var side in new[] { -1f, 1f })
         {
-            Shape(root, side < 0 ? "CheekL" : "CheekR", new Vector2(56f, 36f), new Vector2(side * 88f, 18f), s_cheek.WithAlpha(0.7f), ImageShape.Circle);
+            Shape(root, side < 0 ? "CheekL" : "CheekR", new Vector2(56f, 36f), new Vector2(side * 88f, 22f), s_cheek.WithAlpha(0.7f), ImageShape.Circle);
             Shape(root, side < 0 ? "EyeL" : "EyeR", new Vector2(40f, 48f), new Vector2(side * 62f, 78f), s_ink, ImageShape.Circle);
             Shape(root, side < 0 ? "GlintL" : "GlintR", new Vector2(14f, 14f), new Vector2((side * 62f) + 8f, 90f), s_white, ImageShape.Circle);
         }
 
-        Shape(root, "Smile", new Vector2(110f, 56f), new Vector2(0f, 4f), s_ink, ImageShape.RoundedRect, 28f);
-        Shape(root, "Tongue", new Vector2(60f, 24f), new Vector2(0f, -8f), s_cheek, ImageShape.RoundedRect, 12f);
+        Shape(root, "Smile", new Vector2(100f, 50f), new Vector2(0f, 6f), s_ink, ImageShape.RoundedRect, 25f);
+        Shape(root, "Tongue", new Vector2(54f, 22f), new Vector2(0f, -6f), s_cheek, ImageShape.RoundedRect, 11f);
+        Hat(root, skin);
+        return root;
+    }
 
+    /// <summary>What grows under the face: Santa's white beard, the viking's red one.</summary>
+    private static void Beard(RectTransform root, SkinName skin)
+    {
+        if (skin == SkinName.Santa)
+        {
+            Shape(root, "Beard", new Vector2(290f, 220f), new Vector2(0f, -50f), s_white, ImageShape.Circle, shadow: true);
+        }
+        else if (skin == SkinName.Viking)
+        {
+            Shape(root, "Fur", new Vector2(430f, 90f), new Vector2(0f, -120f), Color.Hex("#D9C29A"), ImageShape.RoundedRect, 45f, shadow: true);
+            Shape(root, "Beard", new Vector2(250f, 170f), new Vector2(0f, -60f), Color.Hex("#E9853A"), ImageShape.RoundedRect, 80f);
+        }
+    }
+
+    private static void Hat(RectTransform root, SkinName skin)
+    {
         switch (skin)
         {
             case SkinName.Pirate: Pirate(root); break;
@@ -46,20 +66,19 @@ public static class SkinPortrait
             case SkinName.Santa: Santa(root); break;
             default: Viking(root); break;
         }
-
-        return root;
     }
 
     private static void Pirate(RectTransform root)
     {
         var black = Color.Hex("#23202B");
-        var strap = Shape(root, "Strap", new Vector2(330f, 16f), new Vector2(0f, 100f), black, ImageShape.RoundedRect, 8f);
-        strap.Transform.LocalEulerAngles = new Vector3(0f, 0f, -18f);
-        Shape(root, "Patch", new Vector2(78f, 70f), new Vector2(62f, 78f), black, ImageShape.Circle);
+        Shape(root, "Strap", new Vector2(300f, 16f), new Vector2(0f, 112f), black, ImageShape.RoundedRect, 8f);
+        Shape(root, "Patch", new Vector2(80f, 72f), new Vector2(62f, 78f), black, ImageShape.Circle);
         Shape(root, "Brim", new Vector2(440f, 70f), new Vector2(0f, 190f), black, ImageShape.RoundedRect, 35f, shadow: true);
         Shape(root, "Crown", new Vector2(300f, 150f), new Vector2(0f, 250f), black, ImageShape.RoundedRect, 60f);
         Shape(root, "Band", new Vector2(300f, 26f), new Vector2(0f, 205f), Color.Hex("#FFC928"), ImageShape.RoundedRect, 13f);
-        Shape(root, "Skull", new Vector2(64f, 58f), new Vector2(0f, 265f), s_white, ImageShape.Circle);
+        Shape(root, "Skull", new Vector2(66f, 60f), new Vector2(0f, 262f), s_white, ImageShape.Circle);
+        Shape(root, "SkullEyeL", new Vector2(16f, 18f), new Vector2(-13f, 262f), black, ImageShape.Circle);
+        Shape(root, "SkullEyeR", new Vector2(16f, 18f), new Vector2(13f, 262f), black, ImageShape.Circle);
         var stripe = Color.Hex("#FFF4E0");
         for (var i = 0; i < 2; i++)
         {
@@ -75,37 +94,49 @@ public static class SkinPortrait
         Shape(root, "Band", new Vector2(250f, 28f), new Vector2(0f, 195f), Color.Hex("#3B2414"), ImageShape.RoundedRect, 14f);
         var star = Shape(root, "Badge", new Vector2(120f, 120f), new Vector2(-90f, -190f), Color.Hex("#FFC928"), ImageShape.Icon);
         star.Icon = UiIcon.Star;
-        Shape(root, "Moustache", new Vector2(150f, 40f), new Vector2(0f, 36f), Color.Hex("#5A3418"), ImageShape.RoundedRect, 20f);
+        Shape(root, "Moustache", new Vector2(140f, 30f), new Vector2(0f, 44f), Color.Hex("#5A3418"), ImageShape.RoundedRect, 15f);
     }
 
     private static void Santa(RectTransform root)
     {
         var red = Color.Hex("#DA2B2F");
-        Shape(root, "Beard", new Vector2(300f, 230f), new Vector2(0f, -40f), s_white, ImageShape.Circle, shadow: true);
-        Shape(root, "Moustache", new Vector2(170f, 56f), new Vector2(0f, 30f), Color.Hex("#F2F2F2"), ImageShape.RoundedRect, 28f);
-        var cap = Shape(root, "Cap", new Vector2(240f, 220f), new Vector2(30f, 260f), red, ImageShape.RoundedRect, 90f);
-        cap.Transform.LocalEulerAngles = new Vector3(0f, 0f, -20f);
-        Shape(root, "Trim", new Vector2(340f, 74f), new Vector2(0f, 185f), s_white, ImageShape.RoundedRect, 37f, shadow: true);
-        Shape(root, "Pompom", new Vector2(90f, 90f), new Vector2(140f, 345f), s_white, ImageShape.Circle);
+        Shape(root, "Moustache", new Vector2(170f, 48f), new Vector2(0f, 40f), Color.Hex("#F2F2F2"), ImageShape.RoundedRect, 24f);
+        Shape(root, "Cap", new Vector2(290f, 220f), new Vector2(0f, 232f), red, ImageShape.Circle);
+        Shape(root, "Trim", new Vector2(340f, 74f), new Vector2(0f, 175f), s_white, ImageShape.RoundedRect, 37f, shadow: true);
+        Shape(root, "Pompom", new Vector2(96f, 96f), new Vector2(0f, 336f), s_white, ImageShape.Circle, shadow: true);
         Shape(root, "Belt", new Vector2(400f, 50f), new Vector2(0f, -250f), Color.Hex("#23202B"), ImageShape.Rect);
         Shape(root, "Buckle", new Vector2(80f, 60f), new Vector2(0f, -250f), Color.Hex("#FFC928"), ImageShape.RoundedRect, 10f);
     }
 
     private static void Viking(RectTransform root)
     {
-        var steel = Color.Hex("#A7B4C2");
         var horn = Color.Hex("#F4E7C6");
+        var hornRim = Color.Hex("#B89F6B");
         foreach (var side in new[] { -1f, 1f })
         {
-            var hornRect = Shape(root, side < 0 ? "HornL" : "HornR", new Vector2(70f, 190f), new Vector2(side * 175f, 240f), horn, ImageShape.RoundedRect, 35f, shadow: true);
-            hornRect.Transform.LocalEulerAngles = new Vector3(0f, 0f, side * -30f);
+            // A horn is a chain of overlapping discs along a curve, thinning to its tip: first the rim, then the fill.
+            Horn(root, side, hornRim, 10f, side < 0 ? "HornRimL" : "HornRimR");
+            Horn(root, side, horn, 0f, side < 0 ? "HornL" : "HornR");
         }
 
+        var steel = Color.Hex("#A7B4C2");
         Shape(root, "Helmet", new Vector2(330f, 190f), new Vector2(0f, 200f), steel, ImageShape.RoundedRect, 95f, shadow: true);
         Shape(root, "Rim", new Vector2(350f, 44f), new Vector2(0f, 130f), Color.Hex("#7D8B99"), ImageShape.RoundedRect, 22f);
         Shape(root, "Nose", new Vector2(36f, 90f), new Vector2(0f, 110f), Color.Hex("#7D8B99"), ImageShape.RoundedRect, 18f);
-        Shape(root, "Beard", new Vector2(250f, 170f), new Vector2(0f, -60f), Color.Hex("#E9853A"), ImageShape.RoundedRect, 80f);
-        Shape(root, "Fur", new Vector2(430f, 90f), new Vector2(0f, -110f), Color.Hex("#D9C29A"), ImageShape.RoundedRect, 45f);
+        Shape(root, "Moustache", new Vector2(170f, 40f), new Vector2(0f, 42f), Color.Hex("#D2702A"), ImageShape.RoundedRect, 20f);
+    }
+
+    private static void Horn(RectTransform root, float side, Color color, float grow, string name)
+    {
+        const int discs = 16;
+        var (p0, p1, p2) = (new Vector2(150f, 190f), new Vector2(245f, 205f), new Vector2(222f, 335f));
+        for (var i = 0; i < discs; i++)
+        {
+            var t = i / (float)(discs - 1);
+            var at = ((1f - t) * (1f - t) * p0) + (2f * (1f - t) * t * p1) + (t * t * p2);
+            var size = 86f - (64f * t) + grow;
+            Shape(root, $"{name}{i}", new Vector2(size), new Vector2(side * at.X, at.Y), color, ImageShape.Circle);
+        }
     }
 
     private static Image Shape(RectTransform parent, string name, Vector2 size, Vector2 position, Color color, ImageShape shape, float radius = 0f, bool shadow = false)

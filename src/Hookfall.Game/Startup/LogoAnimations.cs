@@ -89,7 +89,7 @@ public static class LogoAnimations
         Scale(pose.Child("Badge"), EaseOutBack(badge));
         var name = Math.Clamp((t - 0.45f) / 0.35f, 0f, 1f);
         Group(pose, "Name", name);
-        Move(pose.Child("Name"), new Vector2(0f, -260f - (60f * (1f - EaseOut(name)))));
+        Move(pose.Child("Name"), new Vector2(0f, -230f - (60f * (1f - EaseOut(name)))));
     }
 
     private static void PoseDots(AnimatorPose pose)

@@ -34,6 +34,10 @@ public static class StartupContent
         world.Resources.Register(GDPRWindowTemplate.Create());
         world.Resources.Register(UpdateWindowTemplate.Create());
         world.Resources.Register(HouseAdWindowTemplate.Create());
+        if (world.Services.Get<RunOptions>()?.Debug == true)
+        {
+            world.AddSystem(new HouseAdPreview());
+        }
     }
 
     /// <summary>The client's authored values come from the ads settings, so no key is written in code.</summary>

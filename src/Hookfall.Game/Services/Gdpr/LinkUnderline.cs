@@ -16,6 +16,7 @@ public sealed class LinkUnderline : MyBehaviour
     public float thickness = 6f;
 
     private readonly List<RectTransform> _bars = new();
+    private readonly List<(float Left, float Right, float Bottom)> _segments = new();
 
     protected override void LateUpdate()
     {
@@ -24,9 +25,8 @@ public sealed class LinkUnderline : MyBehaviour
             return;
         }
 
-        _ = linkText.Layout;
-        var bounds = linkText.bounds;
-        while (_bars.Count < bounds.Count)
+        CollectSegments(linkText.Layout);
+        while (_bars.Count < _segments.Count)
         {
             var bar = linkText.RectTransform.CreateChild($"Underline{_bars.Count}");
             bar.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f));
@@ -41,14 +41,53 @@ public sealed class LinkUnderline : MyBehaviour
 
         for (var i = 0; i < _bars.Count; i++)
         {
-            var shown = i < bounds.Count && bounds[i].max.X > bounds[i].min.X;
+            var shown = i < _segments.Count;
             _bars[i].SceneObject.SetActive(shown);
             if (shown)
             {
-                // Box space runs down from the top left; the bar sits just below the link's last line.
-                var area = bounds[i];
-                _bars[i].AnchoredPosition = new Vector2(area.min.X, -area.max.Y + (thickness * 0.5f));
-                _bars[i].SizeDelta = new Vector2(area.max.X - area.min.X, thickness);
+                // Box space runs down from the top left; the bar sits just under its line of the link.
+                var (left, right, bottom) = _segments[i];
+                _bars[i].AnchoredPosition = new Vector2(left, -bottom + (thickness * 0.5f));
+                _bars[i].SizeDelta = new Vector2(right - left, thickness);
+            }
+        }
+    }
+
+    /// <summary>One segment per line a link covers, so a link that wraps is underlined on both lines.</summary>
+    private void CollectSegments(TextLayout layout)
+    {
+        _segments.Clear();
+        foreach (var (start, end) in linkText!.Links)
+        {
+            var open = false;
+            var (left, right, bottom) = (0f, 0f, 0f);
+            for (var i = start; i < end && i < layout.CharacterCount; i++)
+            {
+                var r = layout.GetCharacterRect(i);
+                if (r.Width <= 0f || char.IsWhiteSpace(layout.Source[i]))
+                {
+                    continue;
+                }
+
+                if (open && MathF.Abs(r.YMax - bottom) > layout.LineHeight * 0.5f)
+                {
+                    _segments.Add((left, right, bottom));
+                    open = false;
+                }
+
+                if (!open)
+                {
+                    (left, right, bottom, open) = (r.X, r.XMax, r.YMax, true);
+                }
+                else
+                {
+                    right = MathF.Max(right, r.XMax);
+                }
+            }
+
+            if (open)
+            {
+                _segments.Add((left, right, bottom));
             }
         }
     }
