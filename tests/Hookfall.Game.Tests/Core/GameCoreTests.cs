@@ -11,7 +11,7 @@ public sealed class GameCoreTests
         using var game = new GameFixture().Boot();
         var core = game.Core;
 
-        game.World.Scenes.LoadSceneAsync(Startup.GameBootstrap.FirstScene);
+        game.World.Scenes.LoadSceneAsync(Hookfall.Game.Startup.GameBootstrap.FirstScene);
         game.Host.RunFrames(5);
 
         Assert.Single(game.World.Objects, o => o.Name == GameCore.ObjectName);
