@@ -18,6 +18,8 @@ internal sealed class GameFixture : IDisposable
             w =>
             {
                 GameBootstrap.Configure(w);
+                // Tests read the core's debug lines, so they log in every build configuration.
+                GlobalSettings.Instance?.Config.ApplyRun(debugRun: false, debugBuild: true);
                 configure?.Invoke(w);
             },
             GameBootstrap.FirstScene,
