@@ -30,6 +30,10 @@ internal sealed class GameFixture : IDisposable
                 }
 
                 configure?.Invoke(w);
+
+                // Tests read the core's debug lines, so they log in every build configuration. After the test's own
+                // set-up, which may give the world other settings files.
+                GlobalSettings.Instance?.Config.ApplyRun(debugRun: false, debugBuild: true);
             },
             GameBootstrap.FirstScene,
             new RunOptions { DataDirectory = dataDirectory ?? "", Debug = debug, Reset = reset });
