@@ -31,13 +31,10 @@ public static class GameBootstrap
         SoundBook.Register(world);
         InterfaceResources.Register(world, settings, SceneNames);
         EnemyContent.Register(world, settings);
+        StartupContent.Register(world);
 
         // Every scene may open windows, so each holds the dialog container.
-        world.Scenes.Register(FirstScene, w =>
-        {
-            DialogContainer.Create(w);
-            w.CreateObject(nameof(BootLoader)).AddComponent<BootLoader>();
-        });
+        world.Scenes.Register(FirstScene, LoaderScene.Build);
         foreach (var name in SceneNames)
         {
             if (name != FirstScene)

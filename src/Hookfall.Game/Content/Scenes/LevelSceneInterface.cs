@@ -5,6 +5,8 @@ using Hookfall.Engine.UI;
 using Hookfall.Game.Level;
 using Hookfall.Game.Localization;
 
+using Hookfall.Game.UI.Helpers;
+
 namespace Hookfall.Game.Content.Scenes;
 
 /// <summary>The level scene's interface canvas: lobby, in-level controls, health bars, input panels and the loader curtain.</summary>
@@ -33,6 +35,7 @@ internal sealed class LevelSceneInterface
         var canvasObject = world.CreateObject("Canvas");
         canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
+        canvasObject.AddComponent<CanvasIdentifier>();
         var root = RectTransform.Of(canvasObject);
 
         // Input panels first, so everything drawn later sits above them and takes its presses first.
