@@ -1,11 +1,8 @@
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Hosting;
 using Hookfall.Engine.UI;
-using Hookfall.Game.Content.Scenes;
-using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
-using Hookfall.Game.Startup;
 using Hookfall.Game.UI.Windows;
 
 namespace Hookfall.Game.Debug.Autoplay;
@@ -34,8 +31,6 @@ public sealed class AutoplayBot
 
     private readonly GameHost _host;
     private readonly BotPilot _pilot;
-    private bool _levelRequested;
-    private float? _loadedAt;
 
     public AutoplayBot(GameHost host)
     {
@@ -117,18 +112,6 @@ public sealed class AutoplayBot
         var lastTap = float.NegativeInfinity;
         while (World.Time.Time < limit)
         {
-            // The start-up loader does not go on to the level by itself yet; unless --level already took that road,
-            // the bot takes it a moment after the data components are in.
-            if (!_levelRequested && GameCore.Instance is { ComponentsLoaded: true } && World.Scenes.ActiveSceneName == GameBootstrap.FirstScene)
-            {
-                _loadedAt ??= World.Time.Time;
-                if (World.Time.Time - _loadedAt > 1f)
-                {
-                    _levelRequested = true;
-                    World.Scenes.LoadSceneAsync(LevelScene.Name);
-                }
-            }
-
             if (LevelController.Instance is { _generatingEnd: true, _playButton: { ActiveInHierarchy: true } } && !WindowOpen())
             {
                 // Let the lobby settle for a moment so its button takes the tap.
