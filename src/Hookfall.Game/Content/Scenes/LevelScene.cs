@@ -76,6 +76,11 @@ public static class LevelScene
         controller._homeAnimator = ui.HomeAnimator;
         controller._justLoaderAnimator = ui.Loader;
         controller._levelSaga = ui.Saga;
+        controller._buttonMethods = ui.Buttons;
+        ui.Curtain._levelController = controller;
+        ui.PlayControl.OnClick.AddListener(controller.SpawnCharacters);
+        ui.PlayControl.OnClick.AddListener(controller.StartEvents);
+        ui.HomeControl.OnClick.AddListener(controller.ReplayLevel);
 
         WalkingBounds(world);
     }
