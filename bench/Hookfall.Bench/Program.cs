@@ -12,6 +12,7 @@ var cases = new List<BenchCase>
     new PhysicsStepBench(),
     new PhysicsRaycastBench(),
     new UiPaintBench(),
+    new DialogFrameBench(),
     new SoundContentBench(),
     new RenderFrameBench(),
 };

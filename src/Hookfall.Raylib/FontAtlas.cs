@@ -2,8 +2,8 @@ using System.Numerics;
 using Hookfall.Engine.Diagnostics;
 using Hookfall.Engine.Rendering;
 using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 using EngineColor = Hookfall.Engine.Core.Color;
+using Rl = Raylib_cs.Raylib;
 
 namespace Hookfall.Raylib;
 

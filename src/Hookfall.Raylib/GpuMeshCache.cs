@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hookfall.Engine.Core;
-using Rl = Raylib_cs.Raylib;
 using EngineMesh = Hookfall.Engine.Rendering.Mesh;
+using Rl = Raylib_cs.Raylib;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace Hookfall.Raylib;

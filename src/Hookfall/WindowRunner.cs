@@ -1,9 +1,9 @@
+using Hookfall.Engine.Audio;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Diagnostics;
 using Hookfall.Engine.Hosting;
 using Hookfall.Engine.Platform;
 using Hookfall.Game.Startup;
-using Hookfall.Engine.Audio;
 using Hookfall.Raylib;
 using Hookfall.Raylib.Audio;
 

@@ -38,6 +38,9 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _recipes.ContainsKey(name);
 
+    /// <summary>True while an asynchronous load has not yet activated its scene.</summary>
+    public bool IsLoading => _pendingLoad is not null;
+
     /// <summary>Replaces the active scene at once (used to boot the first scene).</summary>
     public void LoadScene(string name) => Activate(Recipe(name));
 

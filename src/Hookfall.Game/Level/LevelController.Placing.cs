@@ -19,20 +19,11 @@ public sealed partial class LevelController
     internal IEnumerator CreatingUnbreakableObj(int platformWithUnbreakableObj, int numPlaceHoldersUnbreakableObj)
     {
         yield return null;
-        var templates = Biome.unbreakableObjects;
-        if (templates.Length == 0 || PlacePosition(platformWithUnbreakableObj, ObstaclePlacesChild, numPlaceHoldersUnbreakableObj) is not { } place)
+        if (PlaceRandom(Biome.unbreakableObjects, platformWithUnbreakableObj, ObstaclePlacesChild, numPlaceHoldersUnbreakableObj) is not var (template, position))
         {
             yield break;
         }
 
-        var template = templates[Random.Range(0, templates.Length)].Template;
-        if (template is null)
-        {
-            yield break;
-        }
-
-        var position = new Vector3(place.X, template.Position.Y, place.Z);
-        World.Instantiate(template, position, RandomYaw());
         var list = levelData.prefabUnbreakableObjects;
         var slot = IsEmptyEntry(list, 0) ? 0 : list.Length == 2 ? 1 : -1;
         if (slot >= 0 && slot < list.Length)
@@ -58,20 +49,11 @@ public sealed partial class LevelController
     internal IEnumerator CreatingDecor(int platformWithDecor, int numPlaceHolderDecor)
     {
         yield return null;
-        var templates = Biome.decorObjects;
-        if (templates.Length == 0 || PlacePosition(platformWithDecor, DecorPlacesChild, numPlaceHolderDecor) is not { } place)
+        if (PlaceRandom(Biome.decorObjects, platformWithDecor, DecorPlacesChild, numPlaceHolderDecor) is not var (template, position))
         {
             yield break;
         }
 
-        var template = templates[Random.Range(0, templates.Length)].Template;
-        if (template is null)
-        {
-            yield break;
-        }
-
-        var position = new Vector3(place.X, template.Position.Y, place.Z);
-        World.Instantiate(template, position, RandomYaw());
         var list = levelData.decorObjects;
         for (var i = 0; i < list.Length; i++)
         {
@@ -122,6 +104,25 @@ public sealed partial class LevelController
         }
 
         return holder.GetChild(index).Position;
+    }
+
+    /// <summary>Places one of <paramref name="templates"/>, picked at random, on a platform place; what and where, or none.</summary>
+    private (Template Template, Vector3 Position)? PlaceRandom(TemplateRef[] templates, int slot, int group, int index)
+    {
+        if (templates.Length == 0 || PlacePosition(slot, group, index) is not { } place)
+        {
+            return null;
+        }
+
+        var template = templates[Random.Range(0, templates.Length)].Template;
+        if (template is null)
+        {
+            return null;
+        }
+
+        var position = new Vector3(place.X, template.Position.Y, place.Z);
+        World.Instantiate(template, position, RandomYaw());
+        return (template, position);
     }
 
     private Quaternion RandomYaw() => EulerAngles.ToQuaternion(0f, Random.Range(0, 360), 0f);

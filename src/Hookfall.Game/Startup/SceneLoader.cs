@@ -89,6 +89,13 @@ public sealed class SceneLoader : MyBehaviour, ISceneLoader
             return false;
         }
 
+        // A load started below the scene loader (a start-up shortcut) is let run; this request is dropped.
+        if (World.Scenes.IsLoading)
+        {
+            Log.Warning($"Scene {World.Scenes.ActiveSceneName} is changing; the request for {name} is dropped.");
+            return false;
+        }
+
         PreviousSceneName = World.Scenes.ActiveSceneName;
         _loadingSceneName = name;
         _asyncOperation = World.Scenes.LoadSceneAsync(name!);

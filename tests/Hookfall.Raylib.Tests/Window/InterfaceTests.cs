@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hookfall.Engine.UI;
 using Hookfall.Raylib.Diagnostics;
 
@@ -49,23 +48,8 @@ public sealed class InterfaceTests
             return clicks;
         });
 
-        var id = Xdotool($"search --all --pid {Environment.ProcessId} --name ^{RaylibWindow.Title}$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
-        Xdotool($"mousemove --window {id} {(int)centre.X} {(int)centre.Y}");
-        await Task.Delay(100);
-        Xdotool("mousedown 1");
-        await Task.Delay(80);
-        Xdotool("mouseup 1");
+        await Xdotool.ClickAsync((int)centre.X, (int)centre.Y, 80);
 
         Assert.Equal(1, await clicked);
-    }
-
-    private static string Xdotool(string arguments)
-    {
-        using var p = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false })!;
-        var output = p.StandardOutput.ReadToEnd();
-        var error = p.StandardError.ReadToEnd();
-        p.WaitForExit();
-        Assert.True(p.ExitCode == 0, $"xdotool {arguments} failed: {error}");
-        return output.Trim();
     }
 }

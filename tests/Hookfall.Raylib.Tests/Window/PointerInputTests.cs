@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Hookfall.Raylib.Diagnostics;
 
@@ -34,27 +33,11 @@ public sealed class PointerInputTests
             return null;
         });
 
-        var id = Xdotool($"search --all --pid {Environment.ProcessId} --name ^{RaylibWindow.Title}$").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
-        Xdotool($"mousemove --window {id} 123 456");
-        await Task.Delay(100);
-        // Press and release in one frame would be lost: hold the button across frames.
-        Xdotool("mousedown 1");
-        await Task.Delay(50);
-        Xdotool("mouseup 1");
+        await Xdotool.ClickAsync(123, 456);
 
         var at = await pressed;
         Assert.NotNull(at);
         Assert.InRange(at.Value.X, 122f, 124f);
         Assert.InRange(at.Value.Y, 455f, 457f);
-    }
-
-    private static string Xdotool(string arguments)
-    {
-        using var p = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false })!;
-        var output = p.StandardOutput.ReadToEnd();
-        var error = p.StandardError.ReadToEnd();
-        p.WaitForExit();
-        Assert.True(p.ExitCode == 0, $"xdotool {arguments} failed: {error}");
-        return output.Trim();
     }
 }

@@ -7,6 +7,8 @@ using Hookfall.Game.Localization;
 using Hookfall.Game.Player;
 using Hookfall.Game.Rewards;
 
+using Hookfall.Game.UI.Helpers;
+
 namespace Hookfall.Game.Content.Scenes;
 
 /// <summary>The level scene's interface canvas: lobby, in-level controls, health bars, input panels and the loader curtain.</summary>
@@ -39,6 +41,7 @@ internal sealed class LevelSceneInterface
         var canvasObject = world.CreateObject("Canvas");
         canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
+        canvasObject.AddComponent<CanvasIdentifier>();
         var root = RectTransform.Of(canvasObject);
 
         // Input panels first, so everything drawn later sits above them and takes its presses first.

@@ -90,7 +90,8 @@ internal static class SummerBossSounds
                     Envelope = new Envelope(0.35f, 0f, 1f, 0.4f),
                     Filter = Filter.LowPass(1500f * pitch, 0f, 2.5f),
                 },
-                string.Concat(Enumerable.Repeat(". ", i)) + "x - - - x - - -") { Gate = 1f }).ToArray(),
+                string.Concat(Enumerable.Repeat(". ", i)) + "x - - - x - - -")
+            { Gate = 1f }).ToArray(),
         };
     }
 }

@@ -22,6 +22,10 @@ public static class LoadingCurtainAnimations
 
     private const string Complete = "CompleteAnim";
 
+    private const string SpinnerPath = CanvasLoadingTemplate.CurtainName + "/" + CanvasLoadingTemplate.SpinnerName;
+    private const string HookPath = CanvasLoadingTemplate.CurtainName + "/" + CanvasLoadingTemplate.MarkName + "/" + CanvasLoadingTemplate.HookName;
+    private const string CrestPath = CanvasLoadingTemplate.CurtainName + "/Sea/" + CanvasLoadingTemplate.CrestName;
+
     private static readonly Lazy<AnimatorController> _controller = new(Build);
 
     public static AnimatorController Controller => _controller.Value;
@@ -49,9 +53,9 @@ public static class LoadingCurtainAnimations
         }
 
         var turn = time / StaticLength;
-        Rotate(pose.Child($"{CanvasLoadingTemplate.CurtainName}/{CanvasLoadingTemplate.SpinnerName}"), -360f * turn);
-        Rotate(pose.Child($"{CanvasLoadingTemplate.CurtainName}/{CanvasLoadingTemplate.MarkName}/{CanvasLoadingTemplate.HookName}"), 9f * MathF.Sin(turn * MathF.PI));
-        if (pose.Child($"{CanvasLoadingTemplate.CurtainName}/Sea/{CanvasLoadingTemplate.CrestName}")?.SceneObject.GetComponent<RectTransform>() is { } crest)
+        Rotate(pose.Child(SpinnerPath), -360f * turn);
+        Rotate(pose.Child(HookPath), 9f * MathF.Sin(turn * MathF.PI));
+        if (pose.Child(CrestPath)?.SceneObject.GetComponent<RectTransform>() is { } crest)
         {
             crest.AnchoredPosition = new Vector2(60f * MathF.Sin(turn * MathF.PI * 0.5f), 12f * MathF.Sin(turn * MathF.Tau));
         }

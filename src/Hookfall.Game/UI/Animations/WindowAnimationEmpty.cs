@@ -25,9 +25,6 @@ public class WindowAnimationEmpty : IWindowAnimation
         _canvasScaler = World.CurrentOrNull?.FindObjectOfType<CanvasIdentifier>()?.GetComponent<CanvasScaler>();
     }
 
-    /// <summary>The shown scale, after any resolution adaptation.</summary>
-    public Vector3 StartLocalScale => _startLocalScale;
-
     protected static bool IsPortrait
     {
         get

@@ -91,8 +91,6 @@ public sealed class CachingUiHub : MyBehaviour, UiHub
 
     public bool IsAvailableForShowing(string name) => !windowsInCanvas.ContainsKey(name);
 
-    internal bool IsCached(string name) => windowsInCache.ContainsKey(name);
-
     protected override void Awake()
     {
         windowsInCanvas = new Dictionary<string, SceneObject>(StringComparer.Ordinal);

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Hookfall.Engine.Core;
 using Hookfall.Engine.Rendering;
 using Hookfall.Game.Level;
-using Hookfall.Engine.Core;
 
 namespace Hookfall.Game.Content.Templates.Player;
 
