@@ -82,10 +82,7 @@ public sealed class ButtonMethods : MyBehaviour
 
     private void PanelAnimationEnded()
     {
-        if (_panelSettingsAnimStopAction is { } notifier)
-        {
-            notifier.OnAnimComplete = (notifier.OnAnimComplete - PanelAnimationEnded) ?? AnimStopAction.Nothing;
-        }
+        _panelSettingsAnimStopAction?.RemoveOnAnimComplete(PanelAnimationEnded);
 
         _isProcessPanelSettings = false;
     }

@@ -238,13 +238,4 @@ public sealed partial class LevelController : IPlayerLevel
     private ControllerCreating? Joystick() => _controllerPanel?.GetComponent<ControllerCreating>();
 
     private ClickRegistration? Aiming() => _shootingPanel?.GetComponent<ClickRegistration>();
-
-    // The back-key stack joins with the windows; until then the back key does not replay.
-    private void PushReplayOnBackKey()
-    {
-    }
-
-    private void RemoveReplayFromBackKey()
-    {
-    }
 }
