@@ -66,6 +66,10 @@ internal sealed class FlowFixture : IDisposable
 
     public void RunUntilShowing(string window, float timeout = 5f) => Host.RunUntil(() => IsShowing(window), timeout, $"{window} on screen");
 
+    /// <summary>Frames until the window has finished its entrance and takes taps.</summary>
+    public void RunUntilShown(string window, float timeout = 5f) =>
+        Host.RunUntil(() => Windows.Record(window)?.State == WindowState.SHOWED, timeout, $"{window} shown");
+
     /// <summary>Frames until the curtain has closed, the next level has been built and the lobby is back.</summary>
     public void RunUntilRebuilt(float timeout = 5f)
     {
