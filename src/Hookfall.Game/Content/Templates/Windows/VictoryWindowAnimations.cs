@@ -26,11 +26,11 @@ internal static class VictoryWindowAnimations
     public static readonly Vector2 BankAnchor = new(1f, 1f);
     public static readonly Vector2 BankPosition = new(-320f, -110f);
 
-    /// <summary>The coins' places in the pile, around the card's coin, from the centre of the screen.</summary>
+    /// <summary>The coins' places in the pile under the card, from the centre of the screen.</summary>
     public static readonly Vector2[] PileOffsets =
     [
-        new(-150f, -40f), new(-70f, 10f), new(20f, -30f), new(110f, 20f), new(170f, -50f),
-        new(-110f, -110f), new(-20f, -90f), new(70f, -120f), new(150f, -130f), new(0f, 40f),
+        new(-170f, -330f), new(-90f, -300f), new(0f, -320f), new(90f, -295f), new(175f, -335f),
+        new(-130f, -390f), new(-45f, -370f), new(45f, -385f), new(130f, -395f), new(0f, -260f),
     ];
 
     private static readonly Lazy<AnimatorController> s_window = new(BuildWindow);

@@ -16,9 +16,9 @@ namespace Hookfall.Game.Content.Templates.Windows;
 /// </summary>
 public static class VictoryWindowTemplate
 {
-    private const int RayCount = 12;
+    private const int RayCount = 16;
     private static readonly Vector2 CardSize = new(860f, 560f);
-    private static readonly Color RayColor = new(1f, 0.93f, 0.55f, 0.2f);
+    private static readonly Color RayColor = new(1f, 0.93f, 0.55f, 0.32f);
 
     public static Template Create() => new(VictoryWindow.WindowName, Build);
 
@@ -81,12 +81,14 @@ public static class VictoryWindowTemplate
         {
             var angle = 360f * i / RayCount;
             var radians = angle * MathF.PI / 180f;
-            var ray = KitLayout.Place(rays, "Ray" + i, new Vector2(110f, 620f), new Vector2(-MathF.Sin(radians), MathF.Cos(radians)) * 430f);
+            // Each ray fades out toward its outer end.
+            var ray = KitLayout.Place(rays, "Ray" + i, new Vector2(80f, 760f), new Vector2(-MathF.Sin(radians), MathF.Cos(radians)) * 460f);
             ray.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
             var image = ray.SceneObject.AddComponent<Image>();
-            image.Shape = ImageShape.RoundedRect;
-            image.CornerRadius = 55f;
-            image.Color = RayColor;
+            image.Shape = ImageShape.Gradient;
+            image.CornerRadius = 40f;
+            image.Color = RayColor with { A = 0f };
+            image.GradientColor = RayColor;
             image.RaycastTarget = false;
         }
     }

@@ -38,7 +38,7 @@ internal static class WinWindowAnimations
             hooks.LocalScale = new Vector3(scale, scale, 1f);
             if (hooks.SceneObject.GetComponent<CanvasGroup>() is { } group)
             {
-                group.Alpha = 0.45f + (0.55f * k);
+                group.Alpha = 0.7f + (0.3f * k);
             }
         }
 

@@ -16,13 +16,20 @@ internal static class WinWindowHookArt
         return [SteelHook(parent), Glove(parent), Chameleon(parent)];
     }
 
+    /// <summary>A steel "J": the eye, the shank, the bend (a ring clipped to its lower half) and the barb.</summary>
     private static SceneObject SteelHook(RectTransform parent)
     {
         var root = KitLayout.Fill(parent, "Hook1");
-        var icon = Part(root, "Icon", ImageShape.Icon, Vector2.Zero, new Vector2(250f), Palette.Steel);
-        icon.Icon = UiIcon.Hook;
-        icon.OutlineColor = Outline;
-        icon.OutlineWidth = 8f;
+        Part(root, "Eye", ImageShape.Circle, new Vector2(40f, 110f), new Vector2(62f), Palette.DarkSteel);
+        Part(root, "Shank", ImageShape.RoundedRect, new Vector2(40f, 20f), new Vector2(34f, 170f), Palette.Steel, 17f);
+        var lower = KitLayout.Place(root, "Bend", new Vector2(160f, 86f), new Vector2(-23f, -73f));
+        lower.SceneObject.AddComponent<Mask>();
+        var ring = Part(lower, "Ring", ImageShape.Circle, new Vector2(0f, 43f), new Vector2(160f), Color.Clear);
+        ring.OutlineColor = Palette.Steel;
+        ring.OutlineWidth = 34f;
+        Part(root, "Tip", ImageShape.RoundedRect, new Vector2(-86f, -34f), new Vector2(34f, 80f), Palette.Steel, 17f);
+        var barb = Part(root, "Barb", ImageShape.RoundedRect, new Vector2(-70f, -30f), new Vector2(20f, 58f), Palette.Steel, 10f);
+        barb.Transform.LocalEulerAngles = new Vector3(0f, 0f, 30f);
         return root.SceneObject;
     }
 

@@ -18,8 +18,8 @@ public static class WinWindowTemplate
     /// <summary>A quarter of the bar's fill time, whatever the distance.</summary>
     public const float BarSpeed = 0.35f;
 
-    private static readonly Vector2 PanelSize = new(900f, 1200f);
-    private static readonly Vector2 ButtonSize = new(560f, 160f);
+    private static readonly Vector2 PanelSize = new(900f, 1260f);
+    private static readonly Vector2 ButtonSize = new(620f, 160f);
 
     public static Template Create() => new(WinWindow.WindowName, Build);
 
@@ -33,19 +33,20 @@ public static class WinWindowTemplate
         root.AddComponent(new HideHooksInWinPanel { _hooks = hooks });
         Bar(window, panel);
 
-        var shop = Group(panel, "ShopButtonHub", 430f);
-        window.shopButton = Big(shop, "ShopButton", "str_win_shop", UiIcon.ShopBag, KitButton.Primary);
-        window._shopButtonHub = shop.SceneObject;
-
-        var cont = Group(panel, "ContinueButton", 250f);
+        // Continue or the advertisement right under the bar; the shop under them, where it also sits alone after an unlock.
+        var cont = Group(panel, "ContinueButton", 400f);
         window.continueButton = Big(cont, "Button", "str_win_continue", UiIcon.Play, KitButton.Primary);
         window._continueButton = cont.SceneObject;
 
-        var ad = Group(panel, "AdButtonHub", 250f);
+        var shop = Group(panel, "ShopButtonHub", 230f);
+        window.shopButton = Big(shop, "ShopButton", "str_win_shop", UiIcon.ShopBag, KitButton.Primary);
+        window._shopButtonHub = shop.SceneObject;
+
+        var ad = Group(panel, "AdButtonHub", 400f);
         window.adButton = Big(ad, "AdButton", "str_win_double", UiIcon.Play, KitButton.Secondary);
         window._adButtonHub = ad.SceneObject;
 
-        var lower = Group(panel, "WinButtonHub", 100f);
+        var lower = Group(panel, "WinButtonHub", 80f);
         var noThanks = KitLayout.Place(lower, "ContinueText", new Vector2(460f, 90f), Vector2.Zero);
         var hitArea = noThanks.SceneObject.AddComponent<Image>();
         hitArea.Color = Color.Clear;
@@ -57,17 +58,21 @@ public static class WinWindowTemplate
 
     private static SceneObject[] Slot(WinWindow window, RectTransform panel)
     {
-        var slot = KitLayout.Place(panel, "HookSlot", new Vector2(440f), new Vector2(0f, -400f), KitLayout.Top);
-        var glow = KitLayout.Place(slot, WinWindowAnimations.Glow, new Vector2(520f), Vector2.Zero);
+        var slot = KitLayout.Place(panel, "HookSlot", new Vector2(440f), new Vector2(0f, -340f), KitLayout.Top);
+        var glow = KitLayout.Place(slot, WinWindowAnimations.Glow, new Vector2(660f), Vector2.Zero);
         glow.SceneObject.AddComponent<CanvasGroup>().Alpha = 0f;
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < 12; i++)
         {
-            var ray = KitLayout.Place(glow, "Ray" + i, new Vector2(70f, 520f), Vector2.Zero);
-            ray.Transform.LocalEulerAngles = new Vector3(0f, 0f, 22.5f * i);
+            // Each ray runs from the centre outward and fades toward its end.
+            var angle = 30f * i;
+            var radians = angle * MathF.PI / 180f;
+            var ray = KitLayout.Place(glow, "Ray" + i, new Vector2(44f, 330f), new Vector2(-MathF.Sin(radians), MathF.Cos(radians)) * 165f);
+            ray.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
             var rayImage = ray.SceneObject.AddComponent<Image>();
-            rayImage.Shape = ImageShape.RoundedRect;
-            rayImage.CornerRadius = 35f;
-            rayImage.Color = new Color(1f, 0.95f, 0.6f, 0.35f);
+            rayImage.Shape = ImageShape.Gradient;
+            rayImage.CornerRadius = 22f;
+            rayImage.Color = new Color(1f, 0.95f, 0.6f, 0f);
+            rayImage.GradientColor = new Color(1f, 0.97f, 0.7f, 0.85f);
             rayImage.RaycastTarget = false;
         }
 
@@ -96,7 +101,7 @@ public static class WinWindowTemplate
         lockIcon.Color = KitPalette.Text;
         lockIcon.RaycastTarget = false;
 
-        var caption = KitLayout.Place(slot, WinWindowAnimations.Unlocked, new Vector2(760f, 100f), new Vector2(0f, -255f));
+        var caption = KitLayout.Place(slot, WinWindowAnimations.Unlocked, new Vector2(760f, 100f), new Vector2(0f, -250f));
         caption.SceneObject.AddComponent<CanvasGroup>().Alpha = 0f;
         KitText.Outlined(caption, "str_win_hook_unlocked", 66f, KitPalette.PrimaryRim);
 
@@ -110,7 +115,7 @@ public static class WinWindowTemplate
     private static void Bar(WinWindow window, RectTransform panel)
     {
         var size = new Vector2(720f, 96f);
-        var bar = KitLayout.Place(panel, "ProgressBar", size, new Vector2(0f, -800f), KitLayout.Top);
+        var bar = KitLayout.Place(panel, "ProgressBar", size, new Vector2(0f, -720f), KitLayout.Top);
         var track = bar.SceneObject.AddComponent<Image>();
         track.Shape = ImageShape.RoundedRect;
         track.CornerRadius = size.Y * 0.5f;
@@ -148,7 +153,7 @@ public static class WinWindowTemplate
     private static Button Big(RectTransform group, string name, string key, UiIcon icon, Func<RectTransform, string, string, Vector2, Vector2, Vector2?, Button> style)
     {
         var button = style(group, name, key, ButtonSize, Vector2.Zero, null);
-        var badge = KitLayout.Place(RectTransform.Of(button.SceneObject), "Icon", new Vector2(84f), new Vector2(70f, 6f), KitLayout.Left);
+        var badge = KitLayout.Place(RectTransform.Of(button.SceneObject), "Icon", new Vector2(80f), new Vector2(62f, 6f), KitLayout.Left);
         var image = badge.SceneObject.AddComponent<Image>();
         image.Icon = icon;
         image.Color = KitPalette.Text;
