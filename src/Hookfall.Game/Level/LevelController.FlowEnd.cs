@@ -1,4 +1,5 @@
 using Hookfall.Engine.UI;
+using Hookfall.Game.Data;
 using Hookfall.Game.Audio;
 using Hookfall.Game.Rewards;
 
@@ -83,16 +84,22 @@ public sealed partial class LevelController
             return;
         }
 
+        thisLevelHookTaking = UnlockNextHook(items) >= 0;
+        items.ChangeItemCount(HookItems.Progress, d - HookItems.FullProgress);
+    }
+
+    /// <summary>Unlocks the first hook not owned and marks the record so the shop opens on the hooks; -1 when all are owned.</summary>
+    internal int UnlockNextHook(IItems items)
+    {
         var hook = HookItems.FirstLocked(items, _skinElements.hooksSkins.Length);
         if (hook >= 0)
         {
-            thisLevelHookTaking = true;
             levelData.activeHookFirst = true;
             Game.Level?.SaveLevelData(levelData);
             items.ChangeItemCount(HookItems.Name(hook), 1);
         }
 
-        items.ChangeItemCount(HookItems.Progress, d - HookItems.FullProgress);
+        return hook;
     }
 
     /// <summary>Hook progress of a win, in percent: levels 1 to 21 add up to 100, each later block of 21 to 50.</summary>
