@@ -2,7 +2,9 @@ using Hookfall.Engine.Core;
 using Hookfall.Engine.Hosting;
 using Hookfall.Engine.Storage;
 using Hookfall.Game.Core;
+using Hookfall.Game.Services.Gdpr;
 using Hookfall.Game.Startup;
+using Hookfall.Game.UI.Windows;
 
 namespace Hookfall.Game.Tests;
 
@@ -12,13 +14,26 @@ namespace Hookfall.Game.Tests;
 /// </summary>
 internal sealed class GameFixture : IDisposable
 {
-    public GameFixture(string? dataDirectory = null, Action<World>? configure = null, bool debug = false, bool reset = false)
+    public const string ConsentKey = "gdpr";
+    public const string ConsentGiven = "{\"Applied\":true}";
+
+    /// <param name="consent">Start as a player who accepted the consent window on an earlier run, so start-up does not stop at it.</param>
+    public GameFixture(string? dataDirectory = null, Action<World>? configure = null, bool debug = false, bool reset = false, bool consent = true)
     {
         Host = new GameHost(
             w =>
             {
                 GameBootstrap.Configure(w);
+                if (consent)
+                {
+                    w.Services.Require<PreferencesStore>().SetString(ConsentKey, ConsentGiven);
+                }
+
                 configure?.Invoke(w);
+
+                // Tests read the core's debug lines, so they log in every build configuration. After the test's own
+                // set-up, which may give the world other settings files.
+                GlobalSettings.Instance?.Config.ApplyRun(debugRun: false, debugBuild: true);
             },
             GameBootstrap.FirstScene,
             new RunOptions { DataDirectory = dataDirectory ?? "", Debug = debug, Reset = reset });
@@ -37,10 +52,19 @@ internal sealed class GameFixture : IDisposable
     /// <summary>What the store file holds now, read by a fresh store as the next run would.</summary>
     public PreferencesStore Disk() => new(Host.Options.DataDirectory, new Engine.Diagnostics.Logger());
 
-    /// <summary>Runs frames until the loader has created the data components.</summary>
+    /// <summary>
+    /// Runs frames until the loader has created the data components, accepting the consent window as a player
+    /// would when it opens (after a reset), then holds the start-up there (no second logo, no move to the play
+    /// scene), so the test owns the scene from then on.
+    /// </summary>
     public GameFixture Boot()
     {
-        Host.RunUntil(() => GameCore.Instance?.ComponentsLoaded == true, 5f, "the data components");
+        Host.RunUntil(() => GameCore.Instance?.ComponentsLoaded == true || AcceptConsent(), 10f, "the data components");
+        foreach (var loader in World.FindObjectsOfType<Loader>())
+        {
+            loader.Enabled = false;
+        }
+
         return this;
     }
 
@@ -52,6 +76,27 @@ internal sealed class GameFixture : IDisposable
         Host.Clock.Advance(away);
         Host.SetFocus(true);
         Host.RunFrames(1);
+    }
+
+    /// <summary>What every start with the shipped configuration warns about: the server connection is off.</summary>
+    public static readonly string[] ServerOffWarnings = ["Connection with server disabled!", "You set develop aws, but it is release build!"];
+
+    /// <summary>The warnings so far, less the ones every start with the server connection off gives.</summary>
+    public string[] Warnings() => Host.Log.Captured
+        .Where(e => e.Level == Engine.Diagnostics.LogLevel.Warning && !ServerOffWarnings.Contains(e.Message))
+        .Select(e => e.Message)
+        .ToArray();
+
+    /// <summary>Presses the consent window's accept button once the window has shown; false while it has not.</summary>
+    public bool AcceptConsent()
+    {
+        if (World.FindObjectOfType<GDPRWindow>() is { IsActive: true, IsBusy: false } window
+            && window.SceneObject.GetComponentInChildren<SubmitButton>() is { } accept)
+        {
+            accept.GetComponent<Engine.UI.Button>()!.Click();
+        }
+
+        return false;
     }
 
     public string[] Errors() => Host.Log.Captured.Where(e => e.Level == Engine.Diagnostics.LogLevel.Error).Select(e => e.Message).ToArray();

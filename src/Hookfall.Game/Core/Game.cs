@@ -1,5 +1,6 @@
 using Hookfall.Game.Core;
 using Hookfall.Game.Data;
+using Hookfall.Game.Startup;
 using Hookfall.Game.Time;
 
 // In the root namespace so "Game.Items" means this registry from every game namespace; in a nested one the
@@ -16,8 +17,9 @@ public static class Game
 
     public static ISession? Session { get; private set; }
 
-    // UpdateGame (IUpdateGame, CUpdateGame, key "version") takes its slot between Session and Settings when the
-    // server-data piece exists; Tutorial (CTutorial) stays empty in this game.
+    public static IUpdateGame? UpdateGame { get; private set; }
+
+    // Tutorial (CTutorial) stays empty in this game.
     public static CSettings? Settings { get; private set; }
 
     public static IItems? Items { get; private set; }
@@ -29,6 +31,7 @@ public static class Game
 
     private static TimeManager? _time;
     private static CSession? _session;
+    private static CUpdateGame? _updateGame;
     private static CSettings? _settings;
     private static CItems? _items;
     private static CLevel? _level;
@@ -37,6 +40,7 @@ public static class Game
     {
         Time = _time = Visit(nameof(Create), new TimeManager());
         Session = _session = Visit(nameof(Create), new CSession());
+        UpdateGame = _updateGame = Visit(nameof(Create), new CUpdateGame());
         Settings = _settings = Visit(nameof(Create), new CSettings());
         Items = _items = Visit(nameof(Create), new CItems());
         Level = _level = Visit(nameof(Create), new CLevel());
@@ -46,6 +50,7 @@ public static class Game
     {
         Visit(nameof(Init), _time)?.Init();
         Visit(nameof(Init), _session)?.Init();
+        Visit(nameof(Init), _updateGame)?.Init();
         Visit(nameof(Init), _settings)?.Init();
         Visit(nameof(Init), _items)?.Init();
         Visit(nameof(Init), _level)?.Init();
@@ -55,6 +60,7 @@ public static class Game
     {
         Visit(nameof(Start), _time)?.Start();
         Visit(nameof(Start), _session)?.Start();
+        Visit(nameof(Start), _updateGame)?.Start();
         Visit(nameof(Start), _settings)?.Start();
         Visit(nameof(Start), _items)?.Start();
         Visit(nameof(Start), _level)?.Start();
@@ -89,6 +95,7 @@ public static class Game
     {
         Time = _time = null;
         Session = _session = null;
+        UpdateGame = _updateGame = null;
         Settings = _settings = null;
         Items = _items = null;
         Level = _level = null;
@@ -96,8 +103,7 @@ public static class Game
 
     private static IEnumerable<IDependent> ClearOrder()
     {
-        // Version joins between session and settings.
-        IDependent?[] order = [_time, _items, _level, _session, _settings];
+        IDependent?[] order = [_time, _items, _level, _session, _updateGame, _settings];
         foreach (var component in order)
         {
             if (component is not null)

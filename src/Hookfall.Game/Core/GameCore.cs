@@ -50,8 +50,9 @@ public sealed class GameCore : MyBehaviour
 
     public event Action? OnFocusRecieve;
 
-    // Network (server data) and LocalNotificationsManager join these properties when their pieces exist; see the
-    // marked places in Start and LoadComponents.
+    // LocalNotificationsManager joins these properties when its piece exists; see the marked place in LoadComponents.
+    public Services.Network.Network? Network { get; private set; }
+
     public Vibration? Vibration { get; private set; }
 
     public SaveArea? SaveArea { get; private set; }
@@ -65,8 +66,11 @@ public sealed class GameCore : MyBehaviour
     /// <summary>True between <see cref="LoadComponents"/> and the next <see cref="RestartGame"/>.</summary>
     public bool ComponentsLoaded => _componentsLoaded;
 
-    // The static GDPR and ADS accessors join when consent and advertising exist.
+    public static Services.Gdpr.IGDPR GDPR => Services.Gdpr.MGDPR.Instance;
+
     public static IRateUs RateUs => MRateUs.Instance;
+
+    public static Ads.IAdvertise ADS => Ads.AdvertiseController.Instance;
 
     /// <summary>Makes "[MainCore]" with its core, unless it exists.</summary>
     public static void Create()
@@ -98,8 +102,7 @@ public sealed class GameCore : MyBehaviour
         }
 
         _isLoadMainComponents = true;
-
-        // Network.SendRequest() goes here once the server-data download exists.
+        Network?.SendRequest();
     }
 
     /// <summary>Starts the 0.25-second tick and creates, initialises and starts the data components.</summary>
@@ -117,7 +120,7 @@ public sealed class GameCore : MyBehaviour
         Game.Start();
 
         // The local-notifications behaviour is added to "[MainCore]" here, once it exists.
-        // Advertising starts here (AdvertiseController.Instance.Start()), once it exists.
+        ADS.Start();
         LoadDebugComponents();
     }
 
@@ -213,7 +216,7 @@ public sealed class GameCore : MyBehaviour
     protected override void Start()
     {
         // Each service object of the first frame is created here, in this order, as its piece arrives:
-        // 1. Network (adds the cloud download to "[MainCore]", listens to OnUpdateEachTime)
+        Network = new Services.Network.Network(this);
         Vibration = new Vibration();
         SaveArea = new SaveArea();
 

@@ -1,6 +1,8 @@
+using Hookfall.Game.Ads;
 using Hookfall.Game.Audio;
 using Hookfall.Game.Level;
 using Hookfall.Game.Localization;
+using Hookfall.Game.Services.Network;
 using Hookfall.Game.Services.RateUs;
 using Hookfall.Game.Startup;
 using Hookfall.Game.UI.Dialogs;
@@ -31,5 +33,9 @@ public static class GameStatics
         ScaleAdapter.ResetStatics();
         CStrings.ResetStatics();
         MRateUs.ResetStatics();
+        SettingsCache<ServerSettings>.Reset();
+        SettingsCache<AdsSettings>.Reset();
+        AdvertiseController.ResetStatics();
+        Services.Gdpr.MGDPR.ResetStatics();
     }
 }

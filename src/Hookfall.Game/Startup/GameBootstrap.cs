@@ -29,13 +29,10 @@ public static class GameBootstrap
         PlayerContent.Register(world, new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log));
         SoundBook.Register(world);
         InterfaceResources.Register(world, settings, SceneNames);
+        StartupContent.Register(world);
 
         // Every scene may open windows, so each holds the dialog container.
-        world.Scenes.Register(FirstScene, w =>
-        {
-            DialogContainer.Create(w);
-            w.CreateObject(nameof(BootLoader)).AddComponent<BootLoader>();
-        });
+        world.Scenes.Register(FirstScene, LoaderScene.Build);
         foreach (var name in SceneNames)
         {
             if (name != FirstScene)

@@ -17,7 +17,7 @@ internal sealed class AudioFixture : IDisposable
         {
             if (table is not null)
             {
-                w.Resources.Register(AudioDB.ResourcePath, table);
+                w.Resources.Register(AudioDB.ResourcePath, WithStartupSounds(table));
             }
         }).Boot();
         Manager = (AudioManager)AudioManager.Instance;
@@ -47,11 +47,22 @@ internal sealed class AudioFixture : IDisposable
         SoundsList = sounds.Select(s => new AudioDB.Element { Key = s.Key, Clip = s.Clip }).ToList(),
     };
 
+    /// <summary>The start-up logo plays its sound before the test begins; a short silent one keeps it quiet and free.</summary>
+    private static AudioDB WithStartupSounds(AudioDB table)
+    {
+        if (!table.SoundsList.Any(e => e.Key == "audio_logo"))
+        {
+            table.SoundsList.Add(new AudioDB.Element { Key = "audio_logo", Clip = Clip("audio_logo", 0.05f) });
+        }
+
+        return table;
+    }
+
     public void RunFor(float seconds) => Game.Host.RunFor(seconds);
 
     public void RunFrames(int frames) => Game.Host.RunFrames(frames);
 
-    public string[] Warnings() => Game.Host.Log.Captured.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).ToArray();
+    public string[] Warnings() => Game.Warnings();
 
     public void Dispose() => Game.Dispose();
 }

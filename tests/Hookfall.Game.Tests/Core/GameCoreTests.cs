@@ -11,7 +11,7 @@ public sealed class GameCoreTests
         using var game = new GameFixture().Boot();
         var core = game.Core;
 
-        game.World.Scenes.LoadSceneAsync(Startup.GameBootstrap.FirstScene);
+        game.World.Scenes.LoadSceneAsync(Hookfall.Game.Startup.GameBootstrap.FirstScene);
         game.Host.RunFrames(5);
 
         Assert.Single(game.World.Objects, o => o.Name == GameCore.ObjectName);
@@ -76,8 +76,8 @@ public sealed class GameCoreTests
 
         game.Core.RestartGame(false);
 
-        string[] built = ["TimeManager", "CSession", "CSettings", "CItems", "CLevel"];
-        string[] cleared = ["TimeManager", "CItems", "CLevel", "CSession", "CSettings"];
+        string[] built = ["TimeManager", "CSession", "CUpdateGame", "CSettings", "CItems", "CLevel"];
+        string[] cleared = ["TimeManager", "CItems", "CLevel", "CSession", "CUpdateGame", "CSettings"];
         string[] expected =
         [
             .. built.Select(t => $"Create {t}"),

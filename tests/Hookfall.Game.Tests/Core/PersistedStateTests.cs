@@ -10,13 +10,15 @@ public sealed class PersistedStateTests
     public void A_fresh_install_writes_no_key_until_the_first_save_and_then_the_default_records()
     {
         using var game = new GameFixture().Boot();
-        Assert.Empty(game.Store.Keys);
+
+        // Only the records that flush by themselves: the consent and the sound switches.
+        Assert.Equal(["audio", "gdpr"], game.Store.Keys);
 
         game.Core.Save(false);
 
         Assert.Equal(RecordDefaults.ItemsText, game.Store.GetString("items"));
         Assert.Equal("{\"VibrationEnabled\":true}", game.Store.GetString("settings"));
-        Assert.Equal(["items", "level", "session", "settings", "strings", "time"], game.Store.Keys);
+        Assert.Equal(["audio", "gdpr", "items", "level", "session", "settings", "strings", "time", "version"], game.Store.Keys);
     }
 
     [Theory]
