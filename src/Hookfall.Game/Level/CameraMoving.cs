@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Game.Core;
+using Hookfall.Game.Player;
 
 namespace Hookfall.Game.Level;
 
@@ -55,7 +56,10 @@ public sealed class CameraMoving : MyBehaviour
             _shootingPanel?.SetActive(true);
         }
 
-        // The player's PlayerControl is enabled here once the player character exists.
+        if (_player?.GetComponent<PlayerControl>() is { } control)
+        {
+            control.Enabled = true;
+        }
 
         Enabled = false;
     }

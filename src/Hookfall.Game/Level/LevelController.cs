@@ -108,26 +108,6 @@ public sealed partial class LevelController : MyBehaviour
         loseThisLevel = false;
     }
 
-    /// <summary>Shows the lobby: every build ends here.</summary>
-    public void LobbyON()
-    {
-        SetActive(_tutorialShooting, false);
-        SetActive(_tutorialRun, false);
-        SetActive(_homeButton, true);
-        _lobbyAnimator?.SetBool("ShowLobby", true);
-        _homeAnimator?.SetBool("ShowHome", false);
-
-        // From the second build on, the joystick returns to its start and the aiming line is cleared here,
-        // once the aiming input exists.
-        SetActive(_controllerPanel, false);
-        SetActive(_shootingPanel, false);
-        SetActive(lobbyHub, true);
-        SetActive(_playButton, true);
-        SetActive(hpBar, false);
-
-        // ReplayLevel leaves the back-key stack here, once the stack exists.
-    }
-
     protected override void Awake()
     {
         base.Awake();
@@ -162,13 +142,13 @@ public sealed partial class LevelController : MyBehaviour
         }
 
         NewGenerating();
-
-        // The scene loader's scene-animation-finished event is subscribed here, once the scene loader exists.
+        SubscribeToSceneLoader();
         FitHealthBarsToScreen();
     }
 
     protected override void OnDestroy()
     {
+        TearDownFlow();
         if (ReferenceEquals(_instance, this))
         {
             _instance = null;

@@ -63,7 +63,7 @@ public sealed class SceneLoaderObject : MyBehaviour
     {
         if (_subscribed && animStopAction is not null)
         {
-            animStopAction.OnAnimComplete = (animStopAction.OnAnimComplete - OnComplete) ?? AnimStopAction.Nothing;
+            animStopAction.RemoveOnAnimComplete(OnComplete);
         }
     }
 }

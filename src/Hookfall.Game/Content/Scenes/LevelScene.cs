@@ -80,6 +80,11 @@ public static class LevelScene
         controller._levelSaga = ui.Saga;
         controller._justMob = world.Resources.Load<Template>(EnemyTemplates.JustMob);
         controller._onlyMoveMob = world.Resources.Load<Template>(EnemyTemplates.OnlyMoveMob);
+        controller._buttonMethods = ui.Buttons;
+        ui.Curtain._levelController = controller;
+        ui.PlayControl.OnClick.AddListener(controller.SpawnCharacters);
+        ui.PlayControl.OnClick.AddListener(controller.StartEvents);
+        ui.HomeControl.OnClick.AddListener(controller.ReplayLevel);
 
         WalkingBounds(world);
     }

@@ -1,6 +1,9 @@
 using Hookfall.Engine.Animation;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.UI;
+using Hookfall.Game.Level;
+using Hookfall.Game.Player;
+using Hookfall.Game.UI.Helpers;
 
 namespace Hookfall.Game.Content.Scenes;
 
@@ -12,6 +15,7 @@ internal static class LevelSceneAnimators
 {
     public const float FadeSeconds = 0.3f;
     public const float CurtainSeconds = 0.45f;
+    public const float HintPulseSeconds = 1.2f;
 
     /// <summary>Shown while the bool is true: Hidden → Showing → Shown → Hiding → Hidden.</summary>
     public static AnimatorController Toggle(string name, string boolName, bool startShown, Action<AnimatorPose, float> apply)
@@ -38,8 +42,12 @@ internal static class LevelSceneAnimators
         var c = new AnimatorController("JustLoader").AddTrigger("HideScene").AddTrigger("HideLoading");
         var opened = c.AddState("Opened", 1f, loop: true).SetPose(p => apply(p, 0f));
         var closed = c.AddState("Closed", 1f, loop: true).SetPose(p => apply(p, 1f));
-        var closing = c.AddState("HideScene", CurtainSeconds).SetPose(p => apply(p, Ease(p.CycleTime)));
-        var opening = c.AddState("HideLoading", CurtainSeconds).SetPose(p => apply(p, 1f - Ease(p.CycleTime)));
+        // Input is blocked while the curtain moves; the next level is built once it has closed.
+        var closing = c.AddState("HideScene", CurtainSeconds).SetPose(p => apply(p, Ease(p.CycleTime)))
+            .AddEvent(0f, nameof(GeneratingAfterHiding.RaycastPanellOn))
+            .AddEndEvent(nameof(GeneratingAfterHiding.NewGenerating));
+        var opening = c.AddState("HideLoading", CurtainSeconds).SetPose(p => apply(p, 1f - Ease(p.CycleTime)))
+            .AddEndEvent(nameof(GeneratingAfterHiding.RaycastPanellOff));
         c.BaseLayer.DefaultState = opened;
         c.AddAnyStateTransition(closing).When("HideScene");
         c.AddAnyStateTransition(opening).When("HideLoading");
@@ -54,9 +62,35 @@ internal static class LevelSceneAnimators
     {
         var c = new AnimatorController("PanelSettings");
         var idle = c.AddState("BackPanelSettingsIdle", 1f, loop: true).SetPose(p => apply(p, 0f));
-        c.AddState("BackPanelSettingsShow", FadeSeconds).SetPose(p => apply(p, Ease(p.CycleTime)));
-        c.AddState("BackPanelSettingsHiding", FadeSeconds).SetPose(p => apply(p, 1f - Ease(p.CycleTime)));
+        c.AddState(ButtonMethods.ShowState, FadeSeconds).SetPose(p => apply(p, Ease(p.CycleTime))).AddEndEvent(nameof(AnimStopAction.CompleteAnim));
+        c.AddState(ButtonMethods.HideState, FadeSeconds).SetPose(p => apply(p, 1f - Ease(p.CycleTime))).AddEndEvent(nameof(AnimStopAction.CompleteAnim));
         c.BaseLayer.DefaultState = idle;
+        c.Seal();
+        return c;
+    }
+
+    /// <summary>
+    /// A tutorial hint: it pulses while shown and fades out on "Hide"; <paramref name="hiddenEvent"/>, when given,
+    /// is the event sent once it has gone.
+    /// </summary>
+    public static AnimatorController Hint(string name, string? hiddenEvent)
+    {
+        var c = new AnimatorController(name).AddTrigger(PlayerNames.HideTrigger);
+        var shown = c.AddState("Shown", HintPulseSeconds, loop: true).SetPose(p =>
+        {
+            Fade(p, 1f);
+            p.Root.LocalScale = new System.Numerics.Vector3(1f + (0.04f * MathF.Sin(p.CycleTime * MathF.Tau)));
+        });
+        var hiding = c.AddState("Hiding", FadeSeconds).SetPose(p => FadeAndPop(p, 1f - Ease(p.CycleTime)));
+        var hidden = c.AddState("Hidden", 1f, loop: true).SetPose(p => Fade(p, 0f));
+        if (hiddenEvent is not null)
+        {
+            hiding.AddEndEvent(hiddenEvent);
+        }
+
+        c.BaseLayer.DefaultState = shown;
+        shown.AddTransition(hiding).When(PlayerNames.HideTrigger);
+        hiding.AddTransition(hidden).SetExitTime(1f);
         c.Seal();
         return c;
     }

@@ -4,6 +4,8 @@ using Hookfall.Engine.Core;
 using Hookfall.Engine.UI;
 using Hookfall.Game.Level;
 using Hookfall.Game.Localization;
+using Hookfall.Game.Player;
+using Hookfall.Game.Rewards;
 
 using Hookfall.Game.UI.Helpers;
 
@@ -18,6 +20,10 @@ internal sealed class LevelSceneInterface
     public required SceneObject LobbyHub { get; init; }
     public required SceneObject PlayButton { get; init; }
     public required Text CoinText { get; init; }
+    public required ButtonMethods Buttons { get; init; }
+    public required Button PlayControl { get; init; }
+    public required Button HomeControl { get; init; }
+    public required GeneratingAfterHiding Curtain { get; init; }
     public required Animator LobbyAnimator { get; init; }
     public required SceneObject HomeButton { get; init; }
     public required Animator HomeAnimator { get; init; }
@@ -39,21 +45,22 @@ internal sealed class LevelSceneInterface
         var root = RectTransform.Of(canvasObject);
 
         // Input panels first, so everything drawn later sits above them and takes its presses first.
-        var shooting = Panel(root, "ShootingPanel");
-        var controller = Panel(root, "ControllerCreating");
-        controller.SetAnchors(Vector2.Zero, new Vector2(1f, 0.45f));
+        var input = PlayerPanels.Build(root);
 
         var hpBar = HealthBar(root, "HpBar", new Vector2(0f, -150f), Color.Hex("#5BE06B"));
         var lavaBar = HealthBar(root, "LavaBossHPBar", new Vector2(0f, -230f), Color.Hex("#FF6A2B"));
-        var run = Hint(root, "TutorialRun", Strings.Get("str_level_hint_move"), new Vector2(0f, 640f));
-        var aim = Hint(root, "TutorialShooting", Strings.Get("str_level_hint_aim"), new Vector2(0f, 140f));
+        var run = Hint(root, "TutorialRun", Strings.Get("str_level_hint_move"), new Vector2(0f, 640f), nameof(PauseAfterRun.PauseRun));
+        var aim = Hint(root, "TutorialShooting", Strings.Get("str_level_hint_aim"), new Vector2(0f, 140f), null);
+        input.Joystick._tutorial = run.GetComponent<Animator>();
+        input.Aiming._tutorAnimator = aim.GetComponent<Animator>();
+        run.AddComponent(new PauseAfterRun { _tutorShot = aim, _shootingPanel = input.ShootingPanel });
 
         var home = UiKit.Rect(root, "HomeButton", UiKit.TopLeft, new Vector2(110f, -110f), new Vector2(150f));
-        UiKit.RoundButton(home, "Button", UiKit.Centre, Vector2.Zero, UiIcon.Home);
+        var homeButton = UiKit.RoundButton(home, "Button", UiKit.Centre, Vector2.Zero, UiIcon.Home);
         var homeAnimator = LevelSceneAnimators.Attach(home.SceneObject, LevelSceneAnimators.Toggle("Home", "ShowHome", false, LevelSceneAnimators.FadeAndPop));
 
         var lobby = LevelSceneLobby.Build(root);
-        UiKit.Rect(root, "TopPanelCoints", UiKit.TopRight, new Vector2(-190f, -100f), new Vector2(300f, 100f));
+        var coins = TopPanelCoins(root);
 
         var container = UiKit.Full(root, ContainerTag).SceneObject;
         container.Tag = ContainerTag;
@@ -65,19 +72,29 @@ internal sealed class LevelSceneInterface
         UiKit.Label(UiKit.Rect(curtain, "Loading", UiKit.Centre, Vector2.Zero, new Vector2(800f, 120f)), Strings.Get("str_loading"), 72f);
         var loader = LevelSceneAnimators.Attach(curtain.SceneObject, LevelSceneAnimators.Curtain(LevelSceneAnimators.Fade));
 
+        // Catches every press while the curtain moves.
+        var blocker = UiKit.Full(root, "RaycastPanel");
+        UiKit.Image(blocker, Color.Clear, corner: 0f).RaycastTarget = true;
+        blocker.SceneObject.SetActive(false);
+        var hiding = curtain.SceneObject.AddComponent(new GeneratingAfterHiding { _raycastPanel = blocker.SceneObject });
+
         return new LevelSceneInterface
         {
             Canvas = canvasObject,
             LobbyHub = lobby.Hub,
             PlayButton = lobby.PlayButton,
-            CoinText = lobby.CoinText,
+            CoinText = coins,
+            Buttons = lobby.Buttons,
+            PlayControl = lobby.PlayButton.GetComponent<Button>()!,
+            HomeControl = homeButton,
+            Curtain = hiding,
             LobbyAnimator = lobby.Animator,
             HomeButton = home.SceneObject,
             HomeAnimator = homeAnimator,
             HpBar = hpBar,
             LavaBossHpBar = lavaBar,
-            ControllerPanel = controller.SceneObject,
-            ShootingPanel = shooting.SceneObject,
+            ControllerPanel = input.ControllerPanel,
+            ShootingPanel = input.ShootingPanel,
             TutorialRun = run,
             TutorialShooting = aim,
             Loader = loader,
@@ -85,12 +102,15 @@ internal sealed class LevelSceneInterface
         };
     }
 
-    /// <summary>An empty full-screen input panel; the aiming and joystick behaviours fill it.</summary>
-    private static RectTransform Panel(RectTransform root, string name)
+    /// <summary>The coin balance at the top right, over the lobby and the level alike; the victory's coins fly here.</summary>
+    private static Text TopPanelCoins(RectTransform root)
     {
-        var panel = UiKit.Full(root, name);
-        panel.SceneObject.SetActive(false);
-        return panel;
+        var badge = UiKit.Rect(root, LevelController.TopPanelCoinsName, UiKit.TopRight, new Vector2(-200f, -110f), new Vector2(300f, 96f));
+        UiKit.Image(badge, UiKit.Badge, corner: 48f);
+        UiKit.Icon(badge, "Coin", UiIcon.Coin, UiKit.PlayYellow, 104f, new Vector2(-120f, 0f));
+        var count = UiKit.Label(UiKit.Rect(badge, "Count", UiKit.Centre, new Vector2(30f, 0f), new Vector2(200f, 90f)), "0", 58f);
+        badge.SceneObject.AddComponent(new Counter { textCountCoinsPanel = count });
+        return count;
     }
 
     private static SceneObject HealthBar(RectTransform root, string name, Vector2 position, Color fill)
@@ -110,11 +130,12 @@ internal sealed class LevelSceneInterface
         return bar.SceneObject;
     }
 
-    private static SceneObject Hint(RectTransform root, string name, string text, Vector2 position)
+    private static SceneObject Hint(RectTransform root, string name, string text, Vector2 position, string? hiddenEvent)
     {
         var hint = UiKit.Rect(root, name, UiKit.Bottom, position, new Vector2(900f, 130f));
         UiKit.Image(hint, UiKit.Badge, corner: 40f);
         UiKit.Label(UiKit.Full(hint, "Text"), text, 56f);
+        LevelSceneAnimators.Attach(hint.SceneObject, LevelSceneAnimators.Hint(name, hiddenEvent));
         hint.SceneObject.SetActive(false);
         return hint.SceneObject;
     }

@@ -19,6 +19,9 @@ public static class InterfaceResources
         resources.Register(SettingsWindowTemplate.Create());
         resources.Register(RateUsWindowTemplate.Create());
         resources.Register(SystemWindowTemplate.Create());
+        resources.Register(Windows.VictoryWindowTemplate.Create());
+        resources.Register(Windows.WinWindowTemplate.Create());
+        resources.Register(Windows.LoseWindowTemplate.Create());
         resources.Register(KitAnimations.ButtonAnimatorPath, KitAnimations.Button);
         resources.Register(InterfaceSettings.ResourcePath, () => loader.Load<InterfaceSettings>(InterfaceSettings.ResourcePath));
         foreach (var scene in sceneNames)

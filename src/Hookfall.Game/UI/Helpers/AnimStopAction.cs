@@ -19,6 +19,9 @@ public sealed class AnimStopAction : Behaviour
 
     public Action OnAnimAction3 = Nothing;
 
+    /// <summary>Takes one subscription of <paramref name="handler"/> out of <see cref="OnAnimComplete"/>, which never becomes empty.</summary>
+    public void RemoveOnAnimComplete(Action handler) => OnAnimComplete = (OnAnimComplete - handler) ?? Nothing;
+
     public void CompleteAnim() => OnAnimComplete();
 
     public void Action1() => OnAnimAction1();

@@ -1,0 +1,165 @@
+using System.Numerics;
+using Hookfall.Engine.Animation;
+using Hookfall.Engine.Content;
+using Hookfall.Engine.Core;
+using Hookfall.Engine.UI;
+using Hookfall.Game.Rewards;
+using Hookfall.Game.UI.Animations;
+using Hookfall.Game.UI.Kit;
+
+namespace Hookfall.Game.Content.Templates.Windows;
+
+/// <summary>
+/// The hook-progress window: the hook slot with the hook being earned, the progress bar with its percentage,
+/// and the buttons on: the shop above, continue or the advertisement below, and a plain "no, thanks" under them.
+/// </summary>
+public static class WinWindowTemplate
+{
+    /// <summary>A quarter of the bar's fill time, whatever the distance.</summary>
+    public const float BarSpeed = 0.35f;
+
+    private static readonly Vector2 PanelSize = new(900f, 1260f);
+    private static readonly Vector2 ButtonSize = new(620f, 160f);
+
+    public static Template Create() => new(WinWindow.WindowName, Build);
+
+    private static void Build(SceneObject root)
+    {
+        var (window, rect) = KitWindow.Root<WinWindow>(root, WindowAnimationType.ScaleXY);
+        window.canEscape = true;
+        var panel = KitWindow.Panel(window, rect, PanelSize, "str_win_title", closeButton: false);
+
+        var hooks = Slot(window, panel);
+        root.AddComponent(new HideHooksInWinPanel { _hooks = hooks });
+        Bar(window, panel);
+
+        // Continue or the advertisement right under the bar; the shop under them, where it also sits alone after an unlock.
+        var cont = Group(panel, "ContinueButton", 400f);
+        window.continueButton = Big(cont, "Button", "str_win_continue", UiIcon.Play, KitButton.Primary);
+        window._continueButton = cont.SceneObject;
+
+        var shop = Group(panel, "ShopButtonHub", 230f);
+        window.shopButton = Big(shop, "ShopButton", "str_win_shop", UiIcon.ShopBag, KitButton.Primary);
+        window._shopButtonHub = shop.SceneObject;
+
+        var ad = Group(panel, "AdButtonHub", 400f);
+        window.adButton = Big(ad, "AdButton", "str_win_double", UiIcon.Play, KitButton.Secondary);
+        window._adButtonHub = ad.SceneObject;
+
+        var lower = Group(panel, "WinButtonHub", 80f);
+        var noThanks = KitLayout.Place(lower, "ContinueText", new Vector2(460f, 90f), Vector2.Zero);
+        var hitArea = noThanks.SceneObject.AddComponent<Image>();
+        hitArea.Color = Color.Clear;
+        KitText.Outlined(noThanks, "str_win_no_thanks", 54f, KitPalette.TextOutline);
+        window.continueTextButton = noThanks.SceneObject.AddComponent<Button>();
+        window._winButtonHub = lower.SceneObject;
+        lower.SceneObject.SetActive(false);
+    }
+
+    private static SceneObject[] Slot(WinWindow window, RectTransform panel)
+    {
+        var slot = KitLayout.Place(panel, "HookSlot", new Vector2(440f), new Vector2(0f, -340f), KitLayout.Top);
+        var glow = KitLayout.Place(slot, WinWindowAnimations.Glow, new Vector2(660f), Vector2.Zero);
+        glow.SceneObject.AddComponent<CanvasGroup>().Alpha = 0f;
+        for (var i = 0; i < 12; i++)
+        {
+            // Each ray runs from the centre outward and fades toward its end.
+            var angle = 30f * i;
+            var radians = angle * MathF.PI / 180f;
+            var ray = KitLayout.Place(glow, "Ray" + i, new Vector2(44f, 330f), new Vector2(-MathF.Sin(radians), MathF.Cos(radians)) * 165f);
+            ray.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
+            var rayImage = ray.SceneObject.AddComponent<Image>();
+            rayImage.Shape = ImageShape.Gradient;
+            rayImage.CornerRadius = 22f;
+            rayImage.Color = new Color(1f, 0.95f, 0.6f, 0f);
+            rayImage.GradientColor = new Color(1f, 0.97f, 0.7f, 0.85f);
+            rayImage.RaycastTarget = false;
+        }
+
+        var well = KitLayout.Place(slot, "Well", new Vector2(400f), Vector2.Zero);
+        var wellImage = well.SceneObject.AddComponent<Image>();
+        wellImage.Shape = ImageShape.Circle;
+        wellImage.Color = KitPalette.Well;
+        wellImage.OutlineColor = KitPalette.WellRim;
+        wellImage.OutlineWidth = 10f;
+        wellImage.ShadowColor = KitPalette.Shadow;
+        wellImage.ShadowOffset = new Vector2(0f, -12f);
+        wellImage.RaycastTarget = false;
+
+        var hooks = KitLayout.Place(slot, WinWindowAnimations.Hooks, new Vector2(320f), Vector2.Zero);
+        hooks.SceneObject.AddComponent<CanvasGroup>();
+        var images = WinWindowHookArt.Build(hooks);
+
+        var padlock = KitLayout.Place(slot, WinWindowAnimations.Lock, new Vector2(130f), new Vector2(130f, -130f));
+        padlock.SceneObject.AddComponent<CanvasGroup>();
+        var lockBack = padlock.SceneObject.AddComponent<Image>();
+        lockBack.Shape = ImageShape.Circle;
+        lockBack.Color = KitPalette.PanelRim;
+        lockBack.RaycastTarget = false;
+        var lockIcon = KitLayout.Fill(padlock, "Icon", 28f).SceneObject.AddComponent<Image>();
+        lockIcon.Icon = UiIcon.Lock;
+        lockIcon.Color = KitPalette.Text;
+        lockIcon.RaycastTarget = false;
+
+        var caption = KitLayout.Place(slot, WinWindowAnimations.Unlocked, new Vector2(760f, 100f), new Vector2(0f, -250f));
+        caption.SceneObject.AddComponent<CanvasGroup>().Alpha = 0f;
+        KitText.Outlined(caption, "str_win_hook_unlocked", 66f, KitPalette.PrimaryRim);
+
+        var animator = slot.SceneObject.AddComponent<Animator>();
+        animator.Controller = WinWindowAnimations.Slot;
+        animator.UpdateMode = AnimatorUpdateMode.UnscaledTime;
+        window._slotAnimator = animator;
+        return images;
+    }
+
+    private static void Bar(WinWindow window, RectTransform panel)
+    {
+        var size = new Vector2(720f, 96f);
+        var bar = KitLayout.Place(panel, "ProgressBar", size, new Vector2(0f, -720f), KitLayout.Top);
+        var track = bar.SceneObject.AddComponent<Image>();
+        track.Shape = ImageShape.RoundedRect;
+        track.CornerRadius = size.Y * 0.5f;
+        track.Color = KitPalette.BarTrack;
+        track.OutlineColor = KitPalette.PanelRim;
+        track.OutlineWidth = 5f;
+        track.RaycastTarget = false;
+
+        var area = KitLayout.Fill(bar, "FillArea", 10f);
+        var fill = KitLayout.Fill(area, "Fill");
+        var fillImage = fill.SceneObject.AddComponent<Image>();
+        fillImage.Shape = ImageShape.Gradient;
+        fillImage.CornerRadius = (size.Y * 0.5f) - 10f;
+        fillImage.Color = KitPalette.BarFillTop;
+        fillImage.GradientColor = KitPalette.BarFillBottom;
+        fillImage.RaycastTarget = false;
+
+        var slider = bar.SceneObject.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.FillRect = fill;
+        slider.MaxValue = HookItems.FullProgress;
+        slider.Value = 0f;
+
+        var percent = KitText.Outlined(KitLayout.Fill(bar, "Percent"), "", 62f, KitPalette.TextOutline);
+        percent.Value = "0%";
+
+        window._sliderProgress = slider;
+        window._textProgress = percent;
+        window._smoothProgress = bar.SceneObject.AddComponent(new SmoothProgress { _progressBar = slider, _speed = BarSpeed, _percentNum = percent });
+    }
+
+    private static RectTransform Group(RectTransform panel, string name, float y) =>
+        KitLayout.Place(panel, name, new Vector2(PanelSize.X - 100f, 170f), new Vector2(0f, y), KitLayout.Bottom);
+
+    private static Button Big(RectTransform group, string name, string key, UiIcon icon, Func<RectTransform, string, string, Vector2, Vector2, Vector2?, Button> style)
+    {
+        var button = style(group, name, key, ButtonSize, Vector2.Zero, null);
+        var badge = KitLayout.Place(RectTransform.Of(button.SceneObject), "Icon", new Vector2(80f), new Vector2(62f, 6f), KitLayout.Left);
+        var image = badge.SceneObject.AddComponent<Image>();
+        image.Icon = icon;
+        image.Color = KitPalette.Text;
+        image.ShadowColor = KitPalette.Shadow;
+        image.ShadowOffset = new Vector2(0f, -4f);
+        image.RaycastTarget = false;
+        return button;
+    }
+}

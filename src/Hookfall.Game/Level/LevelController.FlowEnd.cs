@@ -1,0 +1,213 @@
+using Hookfall.Engine.UI;
+using Hookfall.Game.Data;
+using Hookfall.Game.Audio;
+using Hookfall.Game.Rewards;
+
+namespace Hookfall.Game.Level;
+
+/// <summary>The end of a level: the win with its coins and hook progress, the loss, and the windows after them.</summary>
+public sealed partial class LevelController
+{
+    public const int BaseWinCoins = 50;
+
+    /// <summary>The first level whose losses show an interstitial and whose wins count toward the streak.</summary>
+    public const int FirstAdvertisedLevel = 4;
+
+    /// <summary>Wins in a row past which an interstitial is shown.</summary>
+    public const int WinStreakBeforeInterstitial = 2;
+
+    public int deltaMoney;
+    public int deltaProgress;
+    public bool thisLevelHookTaking;
+
+    /// <summary>The level is won: pays the win, saves the record and opens the victory window.</summary>
+    public void WinPanelOn()
+    {
+        // Two last enemies can fall in the same moment; a level pays once.
+        if (iWin)
+        {
+            return;
+        }
+
+        Game.Items?.ChangeItemCount(HookItems.Progress, 0);
+        SaveMoneyEndProgress();
+
+        var n = levelData.levelNum;
+        LevelFlowAnalytics.Progression(World, "Complete", SceneName(), n, deltaMoney);
+        LevelFlowAnalytics.AppEvent(World, "LevelComplete", n);
+        AudioManager.Instance.PlaySound("ui_victory", true);
+
+        iWin = true;
+        levelData.nextLvl = true;
+        Game.Level?.SaveLevelData(levelData);
+
+        UIInteractibleOff();
+        Aiming()?.OffTrajectory();
+        Joystick()?.ToStartPosition();
+        SetActive(_shootingPanel, false);
+        SetActive(_controllerPanel, false);
+        SetActive(hpBar, false);
+        SetActive(lavaBossHPBar, false);
+        ShowVictoryWindow();
+    }
+
+    /// <summary>The level is lost: the lose window, then the replay (through an interstitial from level 4 on).</summary>
+    public void LoseLevel()
+    {
+        AudioManager.Instance.PlaySound("ui_lose", true);
+        var n = levelData.levelNum;
+        LevelFlowAnalytics.Progression(World, "Fail", SceneName(), n);
+        LevelFlowAnalytics.AppEvent(World, "LevelFailed", n);
+
+        loseThisLevel = true;
+        Joystick()?.ToStartPosition();
+        SetActive(_shootingPanel, false);
+        SetActive(_controllerPanel, false);
+        SetActive(hpBar, false);
+        ShowLoseWindow();
+    }
+
+    /// <summary>Adds this win's hook progress; reaching 100 unlocks the next hook and carries the rest over.</summary>
+    public void ChangeProgressValue()
+    {
+        thisLevelHookTaking = false;
+        if (Game.Items is not { } items)
+        {
+            return;
+        }
+
+        var p = HookItems.CountOf(items, HookItems.Progress);
+        var d = deltaProgress;
+        if (p + d < HookItems.FullProgress)
+        {
+            items.ChangeItemCount(HookItems.Progress, d);
+            return;
+        }
+
+        thisLevelHookTaking = UnlockNextHook(items) >= 0;
+        items.ChangeItemCount(HookItems.Progress, d - HookItems.FullProgress);
+    }
+
+    /// <summary>Unlocks the first hook not owned and marks the record so the shop opens on the hooks; -1 when all are owned.</summary>
+    internal int UnlockNextHook(IItems items)
+    {
+        var hook = HookItems.FirstLocked(items, _skinElements.hooksSkins.Length);
+        if (hook >= 0)
+        {
+            levelData.activeHookFirst = true;
+            Game.Level?.SaveLevelData(levelData);
+            items.ChangeItemCount(HookItems.Name(hook), 1);
+        }
+
+        return hook;
+    }
+
+    /// <summary>Hook progress of a win, in percent: levels 1 to 21 add up to 100, each later block of 21 to 50.</summary>
+    internal static int ProgressOfLevel(int n) => n switch
+    {
+        <= 19 => 5,
+        20 => 4,
+        21 => 1,
+        _ when n % 21 == 0 => 8,
+        _ when n % 7 == 0 => 3,
+        _ => 2,
+    };
+
+    private void SaveMoneyEndProgress()
+    {
+        ChangeDeltaMoney();
+        Game.Items?.ChangeItemCount(HookItems.Coin, deltaMoney);
+        ChangeDeltaProgress();
+        ChangeProgressValue();
+    }
+
+    private void ChangeDeltaMoney()
+    {
+        deltaMoney = BaseWinCoins;
+        for (var i = 0; i < levelData.countEnemys; i++)
+        {
+            deltaMoney += Random.Range(1, 4);
+        }
+
+        if (hpBar?.GetComponentInChildren<Slider>(true) is { } health && health.Value == health.MaxValue)
+        {
+            deltaMoney += Random.Range(8, 12);
+        }
+
+        if (_speedRun)
+        {
+            deltaMoney += Random.Range(5, 8);
+        }
+    }
+
+    private void ChangeDeltaProgress() => deltaProgress = ProgressOfLevel(levelData.levelNum);
+
+    /// <summary>The top panel's coin counter catches up with the balance once the coins have flown to it.</summary>
+    private void AddMoneyInPurse()
+    {
+        if (World.Find(TopPanelCoinsName)?.GetComponent<Counter>() is { } counter && Game.Items is { } items)
+        {
+            counter.JustChangeValue(HookItems.CountOf(items, HookItems.Coin));
+        }
+    }
+
+    /// <summary>After the victory window: the hook-progress window while hooks are left to earn, else on to the next level.</summary>
+    private void AfterVictory()
+    {
+        if (Game.Items is not { } items)
+        {
+            GeneratingLevel();
+            return;
+        }
+
+        var last = _skinElements.hooksSkins.Length - 1;
+        if (!HookItems.IsOwned(items, last) || thisLevelHookTaking)
+        {
+            ProgressWindowActivate();
+            return;
+        }
+
+        ContinueAfterWin(GeneratingLevel);
+    }
+
+    /// <summary>
+    /// Counts a win toward the interstitial streak and goes on, through an interstitial when the streak is long
+    /// enough and one is available. The hook-progress window's continue button takes the same road.
+    /// </summary>
+    internal void ContinueAfterWin(Action next)
+    {
+        var record = Game.Level;
+        var n = levelData.levelNum;
+        if (record is null || n < FirstAdvertisedLevel)
+        {
+            next();
+            return;
+        }
+
+        record.SuccessionCountWinLevel++;
+        if (record.SuccessionCountWinLevel > WinStreakBeforeInterstitial && IsInterstitialAvailable())
+        {
+            record.SuccessionCountWinLevel = 0;
+            ShowInterstitial(AdsPlacementLevelWin, next);
+            return;
+        }
+
+        next();
+    }
+
+    private void ShowAdvertiseLevelLose()
+    {
+        if (levelData.levelNum < FirstAdvertisedLevel)
+        {
+            ReplayLevel();
+            return;
+        }
+
+        ShowInterstitial(AdsPlacementLevelLose, ReplayLevel);
+    }
+
+    private void CheckRateUs() => OfferRateUs(IsNeedRateUsWindow(levelData.levelNum));
+
+    /// <summary>Level 4 and every fifth level after it.</summary>
+    internal static bool IsNeedRateUsWindow(int n) => n >= 4 && (n - 4) % 5 == 0;
+}

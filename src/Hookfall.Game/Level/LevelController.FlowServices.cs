@@ -1,0 +1,98 @@
+using Hookfall.Game.Audio;
+using Hookfall.Game.Core;
+using Hookfall.Game.Rewards;
+using Hookfall.Game.Startup;
+using Hookfall.Game.UI.Dialogs;
+using Hookfall.Game.UI.Windows;
+
+namespace Hookfall.Game.Level;
+
+/// <summary>Where the level flow meets the windows, the advertisements, the rate-us offer, the update prompt and the scene loader.</summary>
+public sealed partial class LevelController
+{
+    public const string TopPanelCoinsName = "TopPanelCoints";
+    public const string LoseWindowName = "LoseWindow";
+
+    private const string AdsPlacementLevelWin = "Level_Win";
+    private const string AdsPlacementLevelLose = "Level_Lose";
+
+    private ISceneLoader? _sceneLoader;
+
+    private static List<Action>? EscapeActions => GameCore.Instance?.BackButton?.EscapeActions;
+
+    internal bool IsRewardedAvailable() => false;
+
+    internal void ShowRewarded(Action<bool> onComplete) => onComplete(false);
+
+    private void ShowVictoryWindow() => ShowWindow(VictoryWindow.WindowName, new WindowOptions
+    {
+        Data = new VictoryWindow.Data { CoinsCount = deltaMoney, EnrollCoinToPanel = AddMoneyInPurse },
+        OnCloseCallback = AfterVictory,
+    });
+
+    private void ShowLoseWindow() => ShowWindow(LoseWindowName, new WindowOptions
+    {
+        Data = new WinWindow.Data { controller = this },
+        OnCloseCallback = ShowAdvertiseLevelLose,
+    });
+
+    private void ProgressWindowActivate()
+    {
+        ShowWindow(WinWindow.WindowName, new WindowOptions
+        {
+            Data = new WinWindow.Data { controller = this },
+            OnCancelCallback = GeneratingLevel,
+        });
+        AudioManager.Instance.PlaySound("ui_treasure", true);
+    }
+
+    private void ShowWindow(string name, WindowOptions options)
+    {
+        if (CDialogManager.Instance is { } dialogs)
+        {
+            dialogs.ShowDialogWindow(name, options, TargetDialog.NEW);
+        }
+        else
+        {
+            World.Log.Error($"No dialog manager to open \"{name}\".");
+        }
+    }
+
+    private bool IsInterstitialAvailable() => false;
+
+    private void ShowInterstitial(string placement, Action onComplete) => onComplete();
+
+    private void OfferRateUs(bool isShow) => GameCore.RateUs.Handle(() => isShow, null);
+
+    private void PushReplayOnBackKey() => EscapeActions?.Add(ReplayLevel);
+
+    private void RemoveReplayFromBackKey() => EscapeActions?.Remove(ReplayLevel);
+
+    private void SubscribeToSceneLoader()
+    {
+        _sceneLoader = SceneLoader.Instance;
+        if (_sceneLoader is not null)
+        {
+            _sceneLoader.OnSceneAnimationFinished += OnSceneAnimationFinished;
+        }
+    }
+
+    private void TearDownFlow()
+    {
+        if (GameCore.Instance is not null)
+        {
+            RemoveReplayFromBackKey();
+        }
+
+        if (_sceneLoader is not null)
+        {
+            _sceneLoader.OnSceneAnimationFinished -= OnSceneAnimationFinished;
+            _sceneLoader = null;
+        }
+    }
+
+    // The update prompt waits until the level scene has animated in.
+    private void OnSceneAnimationFinished(string sceneName)
+    {
+    }
+}

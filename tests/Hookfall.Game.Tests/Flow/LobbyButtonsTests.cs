@@ -1,0 +1,60 @@
+using Hookfall.Engine.Core;
+using Hookfall.Engine.UI;
+using Hookfall.Game.Level;
+using Hookfall.Game.Startup;
+
+namespace Hookfall.Game.Tests.Flow;
+
+public sealed class LobbyButtonsTests
+{
+    [Fact]
+    public void The_gear_opens_and_closes_the_settings_panel_ignoring_presses_while_it_moves_and_play_closes_it()
+    {
+        using var f = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (4, true));
+        var buttons = f.Controller._buttonMethods!;
+        var gear = Find(f, "SettingsButton");
+
+        f.Windows.Tap(gear);
+        f.Windows.Tap(gear);
+        Assert.True(buttons.settingsActive);
+        f.Host.RunFor(0.5f);
+        f.Windows.Tap(gear);
+        Assert.False(buttons.settingsActive);
+
+        f.Host.RunFor(0.5f);
+        f.Windows.Tap(gear);
+        f.Host.RunFor(0.5f);
+        f.Play();
+        Assert.False(buttons.settingsActive);
+        Assert.True(buttons._animatorSettings!.CurrentState.IsName(ButtonMethods.HideState));
+    }
+
+    [Fact]
+    public void The_switches_flip_the_settings_and_show_them_in_white_or_the_off_colour()
+    {
+        using var f = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (4, true));
+        var buttons = f.Controller._buttonMethods!;
+        var settings = Hookfall.Game.Game.Settings!;
+        f.Windows.Tap(Find(f, "SettingsButton"));
+        f.Host.RunFor(0.5f);
+        Assert.Equal((true, true, Color.White, Color.White), (settings.SoundEnabled, settings.VibrationEnabled, buttons._buttonSound!.Color, buttons._buttonVibr!.Color));
+
+        f.Windows.Tap(Find(f, "SoundButton"));
+        f.Windows.Tap(Find(f, "VibrationButton"));
+
+        Assert.Equal((false, false), (settings.SoundEnabled, settings.VibrationEnabled));
+        Assert.Equal((buttons.buttonSettingsOffColor, buttons.buttonSettingsOffColor), (buttons._buttonSound.Color, buttons._buttonVibr.Color));
+    }
+
+    [Fact]
+    public void The_shop_button_loads_the_shop()
+    {
+        using var f = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (4, true));
+
+        f.Windows.Tap(Find(f, "ShopButton"));
+        f.Host.RunUntil(() => f.World.Scenes.ActiveSceneName == SceneLoader.ShopSceneName, 5f, "the shop");
+    }
+
+    private static RectTransform Find(FlowFixture f, string name) =>
+        f.World.Objects.Single(o => o.Name == name && o.IsAlive()).GetComponent<RectTransform>()!;
+}
