@@ -74,8 +74,12 @@ public sealed class AutoplayBot
             return new LevelOutcome(number, biome, Skipped, 0f, 0);
         }
 
+        if (!StartLevel(controller))
+        {
+            return new LevelOutcome(number, biome, OutOfTime, 0f, 0);
+        }
+
         var started = World.Time.Time;
-        TapObject(controller._playButton);
         var result = OutOfTime;
         while (World.Time.Time - started < LevelTimeLimit)
         {
@@ -103,6 +107,31 @@ public sealed class AutoplayBot
         }
 
         return new LevelOutcome(number, biome, result, seconds, Coins() - coins);
+    }
+
+    /// <summary>Taps play until the level starts: a tap that lands while the lobby is still coming in is lost.</summary>
+    private bool StartLevel(LevelController controller)
+    {
+        for (var attempt = 0; attempt < 10; attempt++)
+        {
+            TapObject(controller._playButton);
+            for (var i = 0; i < 60; i++)
+            {
+                if (controller._playButton is not { ActiveInHierarchy: true })
+                {
+                    return true;
+                }
+
+                _host.RunFrames(1);
+            }
+
+            if (!WaitForLobby())
+            {
+                return false;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Runs until the lobby of a finished build shows its play button, tapping through any window on the way.</summary>
