@@ -1,0 +1,46 @@
+using System.Numerics;
+using Hookfall.Engine.Core;
+using Hookfall.Engine.Physics;
+using Hookfall.Game.Enemies;
+using Hookfall.Game.Level;
+using Hookfall.Game.Tests.Flow;
+
+namespace Hookfall.Game.Tests.Enemies;
+
+public sealed class EnemiesInLevelTests
+{
+    [Fact]
+    public void In_the_level_scene_the_enemies_count_themselves_throw_at_the_player_and_the_last_one_down_wins()
+    {
+        using var flow = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (8, true));
+        flow.Play();
+        flow.Host.RunFrames(2);
+        var world = flow.World;
+        var registry = world.Find(EnemyNames.MainCamera)!.GetComponent<EnemyShootingController>()!;
+        var bodies = registry.enemys.Where(b => b is not null).Select(b => b!).ToArray();
+        Assert.Equal(flow.Record.countEnemys, bodies.Length);
+        Assert.Equal(bodies.Length, flow.Controller.NumEnemy);
+
+        // The water comes alive a frame after the start: a box or a shark is out at once on every pattern of level 9.
+        flow.Host.RunFor(0.5f);
+        Assert.NotEmpty(world.FindObjectsOfType<SwimingBoxMove>().Cast<object>().Concat(world.FindObjectsOfType<SharkMove>()));
+
+        flow.Host.RunUntil(() => registry.player is not null && world.FindObjectsOfType<MobShooting>().Any(h => h.inAttack), 15f, "an enemy hook in the air");
+
+        var probe = world.CreateObject("Probe");
+        probe.AddComponent<Rigidbody>().IsKinematic = true;
+        var touch = probe.AddComponent<BoxCollider>();
+        touch.IsTrigger = true;
+        foreach (var body in bodies)
+        {
+            probe.Transform.Position = body.Transform.GetChild(0).Position + new Vector3(0f, 1f, 0f);
+            flow.Host.RunFrames(3);
+            probe.Transform.Position = new Vector3(0f, 30f, -40f);
+            flow.Host.RunFrames(3);
+        }
+
+        flow.RunUntilShowing("VictoryWindow", 10f);
+        Assert.True(flow.Controller.iWin);
+        Assert.Equal(0, flow.Controller.NumEnemy);
+    }
+}
