@@ -21,7 +21,6 @@ public static class EnemyNames
 
     public const string PartOfBoxTag = "PartOfBox";
     public const string HookTriggerTag = "HookTrigger";
-    public const string BreakableObjectTag = "BreakableObject";
 
     /// <summary>Enemy hook heads fly on their own layer so the player's walking bounds can be kept out of their way.</summary>
     public const int EnemyHookLayer = 10;
