@@ -10,7 +10,7 @@ namespace Hookfall.Game.Tests.Enemies;
 public sealed class EnemiesInLevelTests
 {
     [Fact]
-    public void In_the_level_scene_the_enemies_count_themselves_throw_at_the_player_and_the_last_one_down_wins()
+    public void In_the_level_scene_the_enemies_count_themselves_hit_the_player_and_the_last_one_down_wins()
     {
         using var flow = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (8, true));
         flow.Play();
@@ -25,7 +25,9 @@ public sealed class EnemiesInLevelTests
         flow.Host.RunFor(0.5f);
         Assert.NotEmpty(world.FindObjectsOfType<SwimingBoxMove>().Cast<object>().Concat(world.FindObjectsOfType<SharkMove>()));
 
-        flow.Host.RunUntil(() => registry.player is not null && world.FindObjectsOfType<MobShooting>().Any(h => h.inAttack), 15f, "an enemy hook in the air");
+        // Enemy hooks fly on a layer of their own that still meets the player.
+        var player = world.FindObjectOfType<Hookfall.Game.Player.PlayerControl>()!;
+        flow.Host.RunUntil(() => registry.player is not null && player.HpValue < 100f, 30f, "an enemy hook hitting the player");
 
         var probe = world.CreateObject("Probe");
         probe.AddComponent<Rigidbody>().IsKinematic = true;
