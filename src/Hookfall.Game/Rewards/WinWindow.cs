@@ -2,6 +2,8 @@ using System.Globalization;
 using Hookfall.Engine.Animation;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.UI;
+using Hookfall.Game.Ads;
+using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 using Hookfall.Game.Startup;
 using Hookfall.Game.UI.Windows;
@@ -139,18 +141,18 @@ public sealed class WinWindow : WindowBehaviour
 
     public void AdButton()
     {
-        if (!_counterEnd || Controller is not { } controller)
+        if (!_counterEnd)
         {
             return;
         }
 
-        if (LevelNumber < FirstRewardedLevel || !controller.IsRewardedAvailable())
+        if (LevelNumber < FirstRewardedLevel || !GameCore.ADS.IsRewardedVideoAvailable())
         {
             AdCompleted(false);
             return;
         }
 
-        controller.ShowRewarded(AdCompleted);
+        GameCore.ADS.ShowRewardedVideo(AdsPlacement.Double_Reward, AdCompleted);
     }
 
     protected override void Showed()
@@ -181,7 +183,7 @@ public sealed class WinWindow : WindowBehaviour
             ShowStart(progressCount - d);
             hooks?.HideHooks();
             _shopButtonHub?.SetActive(false);
-            var ad = LevelNumber >= FirstRewardedLevel && Controller?.IsRewardedAvailable() == true;
+            var ad = LevelNumber >= FirstRewardedLevel && GameCore.ADS.IsRewardedVideoAvailable();
             _adButtonHub?.SetActive(ad);
             _continueButton?.SetActive(!ad);
         }
