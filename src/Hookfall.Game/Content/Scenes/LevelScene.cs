@@ -83,6 +83,36 @@ public static class LevelScene
         ui.HomeControl.OnClick.AddListener(controller.ReplayLevel);
 
         WalkingBounds(world);
+        AimSurfaces(world);
+    }
+
+    /// <summary>Layer of the surfaces only the aiming rays see.</summary>
+    public const int AimLayer = 10;
+
+    /// <summary>
+    /// The aim follows two rays: from the camera through the finger onto the water, then level from the player
+    /// toward that point until it meets something. These invisible triggers give both rays a surface past the
+    /// platforms; their layer touches nothing, so no body ever reports them.
+    /// </summary>
+    private static void AimSurfaces(World world)
+    {
+        for (var layer = 0; layer < 32; layer++)
+        {
+            Physics.IgnoreLayerCollision(AimLayer, layer);
+        }
+
+        AimSurface(world, "AimWater", new Vector3(0f, -2.3f, 10f), new Vector3(120f, 0.1f, 120f));
+        AimSurface(world, "AimBackdrop", new Vector3(0f, 0f, 45f), new Vector3(160f, 16f, 0.5f));
+    }
+
+    private static void AimSurface(World world, string name, Vector3 position, Vector3 size)
+    {
+        var surface = world.CreateObject(name);
+        surface.Layer = AimLayer;
+        surface.Transform.Position = position;
+        var box = surface.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.IsTrigger = true;
     }
 
     /// <summary>Walls that keep the player on its platform; the player's hook flies through them.</summary>
@@ -96,6 +126,8 @@ public static class LevelScene
     private static void Wall(World world, string name, Vector3 position, Vector3 size)
     {
         var wall = world.CreateObject(name);
+        // The aim rays pass the walls, so the line does not end at the deck's edge.
+        wall.Layer = Physics.IgnoreRaycastLayer;
         wall.Transform.Position = position;
         wall.AddComponent<BoxCollider>().Size = size;
     }

@@ -47,7 +47,7 @@ internal sealed class LevelSceneInterface
         // Input panels first, so everything drawn later sits above them and takes its presses first.
         var input = PlayerPanels.Build(root);
 
-        var hpBar = HealthBar(root, "HpBar", new Vector2(0f, -150f), Color.Hex("#5BE06B"));
+        var hpBar = HealthBar(root, "HpBar", new Vector2(0f, -250f), Color.Hex("#5BE06B"));
         var lavaBar = HealthBar(root, "LavaBossHPBar", new Vector2(0f, -230f), Color.Hex("#FF6A2B"));
         var run = Hint(root, "TutorialRun", Strings.Get("str_level_hint_move"), new Vector2(0f, 640f), nameof(PauseAfterRun.PauseRun));
         var aim = Hint(root, "TutorialShooting", Strings.Get("str_level_hint_aim"), new Vector2(0f, 140f), null);
