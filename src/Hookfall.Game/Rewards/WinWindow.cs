@@ -68,6 +68,9 @@ public sealed class WinWindow : WindowBehaviour
         Replace(continueTextButton, ContinueButton);
         Replace(shopButton, ShopButton);
         Replace(adButton, AdButton);
+
+        // The double-reward button also sounds its own click.
+        adButton?.OnClick.AddListener(info.controller.ButtonSound);
     }
 
     /// <summary>Moves the bar to the progress count; with <paramref name="withChangingSaveValue"/>, pays the win's progress once more first.</summary>
