@@ -22,7 +22,8 @@ public static class HouseAdPresenter
         }
 
         var options = new WindowOptions { Data = show, OnCloseCallback = show.Close };
-        dialogs.ShowDialogWindow(HouseAdWindow.WindowName, options, TargetDialog.NEW);
+        // An ad asked for from a window (the double-progress offer) shows over it rather than after it.
+        dialogs.ShowDialogWindow(HouseAdWindow.WindowName, options, TargetDialog.CURRENT);
         return true;
     }
 }

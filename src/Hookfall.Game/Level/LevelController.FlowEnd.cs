@@ -1,4 +1,5 @@
 using Hookfall.Engine.UI;
+using Hookfall.Game.Ads;
 using Hookfall.Game.Data;
 using Hookfall.Game.Audio;
 using Hookfall.Game.Rewards;
@@ -188,7 +189,7 @@ public sealed partial class LevelController
         if (record.SuccessionCountWinLevel > WinStreakBeforeInterstitial && IsInterstitialAvailable())
         {
             record.SuccessionCountWinLevel = 0;
-            ShowInterstitial(AdsPlacementLevelWin, next);
+            ShowInterstitial(AdsPlacement.Level_Win, next);
             return;
         }
 
@@ -203,7 +204,7 @@ public sealed partial class LevelController
             return;
         }
 
-        ShowInterstitial(AdsPlacementLevelLose, ReplayLevel);
+        ShowInterstitial(AdsPlacement.Level_Lose, ReplayLevel);
     }
 
     private void CheckRateUs() => OfferRateUs(IsNeedRateUsWindow(levelData.levelNum));

@@ -1,3 +1,4 @@
+using Hookfall.Game.Ads;
 using Hookfall.Game.Audio;
 using Hookfall.Game.Core;
 using Hookfall.Game.Rewards;
@@ -13,16 +14,9 @@ public sealed partial class LevelController
     public const string TopPanelCoinsName = "TopPanelCoints";
     public const string LoseWindowName = "LoseWindow";
 
-    private const string AdsPlacementLevelWin = "Level_Win";
-    private const string AdsPlacementLevelLose = "Level_Lose";
-
     private ISceneLoader? _sceneLoader;
 
     private static List<Action>? EscapeActions => GameCore.Instance?.BackButton?.EscapeActions;
-
-    internal bool IsRewardedAvailable() => false;
-
-    internal void ShowRewarded(Action<bool> onComplete) => onComplete(false);
 
     private void ShowVictoryWindow() => ShowWindow(VictoryWindow.WindowName, new WindowOptions
     {
@@ -58,9 +52,10 @@ public sealed partial class LevelController
         }
     }
 
-    private bool IsInterstitialAvailable() => false;
+    private static bool IsInterstitialAvailable() => GameCore.ADS.IsInterstitialVideoAvailable();
 
-    private void ShowInterstitial(string placement, Action onComplete) => onComplete();
+    /// <summary>Whatever the interstitial reports, even when it cannot be shown, the flow goes on.</summary>
+    private static void ShowInterstitial(AdsPlacement placement, Action onComplete) => GameCore.ADS.ShowInterstitialVideo(placement, _ => onComplete());
 
     private void OfferRateUs(bool isShow) => GameCore.RateUs.Handle(() => isShow, null);
 
@@ -94,5 +89,9 @@ public sealed partial class LevelController
     // The update prompt waits until the level scene has animated in.
     private void OnSceneAnimationFinished(string sceneName)
     {
+        if (Game.UpdateGame is { } update && update.IsRaiseVersion())
+        {
+            update.ShowDialog();
+        }
     }
 }

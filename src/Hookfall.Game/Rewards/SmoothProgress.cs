@@ -20,7 +20,14 @@ public sealed class SmoothProgress : MyBehaviour
     internal float _speed = 0.45f;
     internal Text? _percentNum;
 
-    public void StartSmoothMove(float targetValue, Action? onComplete) => StartRoutine(SmoothMove(targetValue, onComplete));
+    private Routine? _move;
+
+    /// <summary>A new move replaces the one under way, so the bar never runs twice at once.</summary>
+    public void StartSmoothMove(float targetValue, Action? onComplete)
+    {
+        StopRoutine(_move);
+        _move = StartRoutine(SmoothMove(targetValue, onComplete));
+    }
 
     public void JustChangeValue(float targetValue) => SetValue(targetValue);
 

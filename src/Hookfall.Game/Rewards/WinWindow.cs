@@ -2,6 +2,8 @@ using System.Globalization;
 using Hookfall.Engine.Animation;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.UI;
+using Hookfall.Game.Ads;
+using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 using Hookfall.Game.Startup;
 using Hookfall.Game.UI.Windows;
@@ -66,6 +68,9 @@ public sealed class WinWindow : WindowBehaviour
         Replace(continueTextButton, ContinueButton);
         Replace(shopButton, ShopButton);
         Replace(adButton, AdButton);
+
+        // The double-reward button also sounds its own click.
+        adButton?.OnClick.AddListener(info.controller.ButtonSound);
     }
 
     /// <summary>Moves the bar to the progress count; with <paramref name="withChangingSaveValue"/>, pays the win's progress once more first.</summary>
@@ -139,18 +144,18 @@ public sealed class WinWindow : WindowBehaviour
 
     public void AdButton()
     {
-        if (!_counterEnd || Controller is not { } controller)
+        if (!_counterEnd)
         {
             return;
         }
 
-        if (LevelNumber < FirstRewardedLevel || !controller.IsRewardedAvailable())
+        if (LevelNumber < FirstRewardedLevel || !GameCore.ADS.IsRewardedVideoAvailable())
         {
             AdCompleted(false);
             return;
         }
 
-        controller.ShowRewarded(AdCompleted);
+        GameCore.ADS.ShowRewardedVideo(AdsPlacement.Double_Reward, AdCompleted);
     }
 
     protected override void Showed()
@@ -181,7 +186,7 @@ public sealed class WinWindow : WindowBehaviour
             ShowStart(progressCount - d);
             hooks?.HideHooks();
             _shopButtonHub?.SetActive(false);
-            var ad = LevelNumber >= FirstRewardedLevel && Controller?.IsRewardedAvailable() == true;
+            var ad = LevelNumber >= FirstRewardedLevel && GameCore.ADS.IsRewardedVideoAvailable();
             _adButtonHub?.SetActive(ad);
             _continueButton?.SetActive(!ad);
         }

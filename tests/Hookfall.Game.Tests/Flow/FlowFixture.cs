@@ -70,11 +70,13 @@ internal sealed class FlowFixture : IDisposable
     public void RunUntilShown(string window, float timeout = 5f) =>
         Host.RunUntil(() => Windows.Record(window)?.State == WindowState.SHOWED, timeout, $"{window} shown");
 
-    /// <summary>Frames until the curtain has closed, the next level has been built and the lobby is back.</summary>
+    /// <summary>Frames until the curtain has closed, the next level has been built and the curtain has opened on the lobby.</summary>
     public void RunUntilRebuilt(float timeout = 5f)
     {
         Host.RunUntil(() => !Controller._generatingEnd, timeout, "the rebuild request");
         Host.RunUntil(() => Controller._generatingEnd && Controller._playButton!.ActiveSelf, timeout, "the rebuild");
+        var blocker = World.FindObjectOfType<GeneratingAfterHiding>()!._raycastPanel!;
+        Host.RunUntil(() => !blocker.ActiveSelf, timeout, "the curtain to open");
     }
 
     public T Window<T>(string name) where T : WindowBehaviour => Windows.WindowObject(name).GetComponent<T>()!;

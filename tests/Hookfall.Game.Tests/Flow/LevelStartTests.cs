@@ -70,4 +70,17 @@ public sealed class LevelStartTests
 
         Assert.DoesNotContain((Action)controller.ReplayLevel, escape);
     }
+
+    [Fact]
+    public void A_newer_version_known_by_the_time_the_level_scene_has_animated_in_brings_up_the_update_window()
+    {
+        using var f = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (9, true));
+        Assert.False(f.IsShowing(UpdateWindowName));
+
+        ((Hookfall.Game.Startup.CUpdateGame)Hookfall.Game.Game.UpdateGame!).TryUpdateData("9.0.0");
+        f.Windows.Load(FlowFixture.LevelScene);
+        f.RunUntilShowing(UpdateWindowName);
+    }
+
+    private const string UpdateWindowName = "UpdateWindow";
 }

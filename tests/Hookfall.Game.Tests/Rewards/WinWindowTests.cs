@@ -9,7 +9,7 @@ public sealed class WinWindowTests
     [Fact]
     public void The_bar_runs_from_before_the_win_to_after_it_and_continue_acts_only_once_it_has_arrived()
     {
-        using var f = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (4, true), items: i => i.ChangeItemCount(HookItems.Progress, 40));
+        using var f = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (2, true), items: i => i.ChangeItemCount(HookItems.Progress, 40));
         var window = OpenAfterWin(f);
         Assert.Equal("40%", window._textProgress!.Value);
         Assert.Equal((true, false, false), (window._continueButton!.ActiveSelf, window._shopButtonHub!.ActiveSelf, window._adButtonHub!.ActiveSelf));
@@ -27,7 +27,7 @@ public sealed class WinWindowTests
         f.RunUntilRebuilt();
 
         Assert.Null(f.Windows.Record(WinWindow.WindowName));
-        Assert.Equal(6, f.Record.levelNum);
+        Assert.Equal(4, f.Record.levelNum);
     }
 
     [Fact]

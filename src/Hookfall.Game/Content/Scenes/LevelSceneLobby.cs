@@ -51,7 +51,7 @@ internal sealed class LevelSceneLobby
     private static SceneObject BuildSettingsPanel(RectTransform hub, ButtonMethods buttons)
     {
         var panel = UiKit.Rect(hub, "PanelSettings", UiKit.TopLeft, new Vector2(110f, -330f), new Vector2(170f, 330f));
-        UiKit.Image(panel, UiKit.Badge, corner: 85f);
+        UiKit.Image(panel, UiKit.Badge with { A = 0.9f }, corner: 85f, shadow: true);
         var sound = UiKit.RoundButton(panel, "SoundButton", UiKit.Top, new Vector2(0f, -85f), UiIcon.SoundOn, 130f);
         var vibration = UiKit.RoundButton(panel, "VibrationButton", UiKit.Bottom, new Vector2(0f, 85f), UiIcon.Vibration, 130f);
         buttons._animatorSettings = LevelSceneAnimators.Attach(panel.SceneObject, LevelSceneAnimators.SettingsPanel(LevelSceneAnimators.Fade));

@@ -34,19 +34,19 @@ public static class WinWindowTemplate
         Bar(window, panel);
 
         // Continue or the advertisement right under the bar; the shop under them, where it also sits alone after an unlock.
-        var cont = Group(panel, "ContinueButton", 400f);
+        var cont = Group(panel, "ContinueButton", 375f);
         window.continueButton = Big(cont, "Button", "str_win_continue", UiIcon.Play, KitButton.Primary);
         window._continueButton = cont.SceneObject;
 
-        var shop = Group(panel, "ShopButtonHub", 230f);
+        var shop = Group(panel, "ShopButtonHub", 210f);
         window.shopButton = Big(shop, "ShopButton", "str_win_shop", UiIcon.ShopBag, KitButton.Primary);
         window._shopButtonHub = shop.SceneObject;
 
-        var ad = Group(panel, "AdButtonHub", 400f);
+        var ad = Group(panel, "AdButtonHub", 375f);
         window.adButton = Big(ad, "AdButton", "str_win_double", UiIcon.Play, KitButton.Secondary);
         window._adButtonHub = ad.SceneObject;
 
-        var lower = Group(panel, "WinButtonHub", 80f);
+        var lower = Group(panel, "WinButtonHub", 72f);
         var noThanks = KitLayout.Place(lower, "ContinueText", new Vector2(460f, 90f), Vector2.Zero);
         var hitArea = noThanks.SceneObject.AddComponent<Image>();
         hitArea.Color = Color.Clear;
@@ -153,6 +153,14 @@ public static class WinWindowTemplate
     private static Button Big(RectTransform group, string name, string key, UiIcon icon, Func<RectTransform, string, string, Vector2, Vector2, Vector2?, Button> style)
     {
         var button = style(group, name, key, ButtonSize, Vector2.Zero, null);
+
+        // The label gives the icon its room on the left.
+        if (button.Transform.Find("Face/Label")?.SceneObject.GetComponent<RectTransform>() is { } label)
+        {
+            label.OffsetMin = label.OffsetMin with { X = 110f };
+            label.OffsetMax = label.OffsetMax with { X = -24f };
+        }
+
         var badge = KitLayout.Place(RectTransform.Of(button.SceneObject), "Icon", new Vector2(80f), new Vector2(62f, 6f), KitLayout.Left);
         var image = badge.SceneObject.AddComponent<Image>();
         image.Icon = icon;
