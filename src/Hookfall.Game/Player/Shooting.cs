@@ -142,7 +142,8 @@ public sealed class Shooting : MyBehaviour
             var rest = RestPosition();
             cone.Transform.Position = VectorMath.MoveTowards(cone.Transform.Position, rest, hookMoveSpeed * 2f * Time.DeltaTime);
             UpdateRope();
-            if (cone.Transform.Position == rest)
+            // Under a turned parent the written position comes back a hair off, so "arrived" allows for that.
+            if (Vector3.DistanceSquared(cone.Transform.Position, rest) < 1e-6f)
             {
                 if (thisCollider is not null)
                 {

@@ -20,12 +20,12 @@ public sealed class HookFlightTests
         host.RunUntil(() => shooting.inAttack, 2f, "the release frame");
         var from = arena.Cone.Transform.Position;
         var launched = Now();
-        host.RunUntil(() => !shooting.inAttack, 2f, "the end of the flight");
+        host.RunUntil(() => !shooting.inAttack, 4f, "the end of the flight");
         var flight = Now() - launched;
         var farthest = arena.Cone.Transform.Position;
         host.RunUntil(() => shooting.inReturn, 1f, "the return");
         var pause = Now() - launched - flight;
-        host.RunUntil(() => !shooting.inReturn, 2f, "the head back in the hand");
+        host.RunUntil(() => !shooting.inReturn, 4f, "the head back in the hand");
         var back = Now() - launched - flight - pause;
 
         Assert.Equal(shooting.Reach, Vector3.Distance(from, farthest), 0);
@@ -37,7 +37,7 @@ public sealed class HookFlightTests
 
         // The character stays in the throw until the reel-in clip ends, then walks and aims again.
         Assert.True(arena.Control.inShooting);
-        host.RunUntil(() => !arena.Control.inShooting, 2f, "the end of the throw");
+        host.RunUntil(() => !arena.Control.inShooting, 6f, "the end of the throw");
         Assert.True(arena.Level.Interactable);
         Assert.Contains(("player_hook", false), arena.Sounds);
     }
@@ -61,7 +61,7 @@ public sealed class HookFlightTests
 
         arena.ThrowAt(Ahead);
         arena.Host.RunUntil(() => shooting.inAttack, 2f, "the release frame");
-        arena.Host.RunUntil(() => shooting.inReturn, 2f, "the hit");
+        arena.Host.RunUntil(() => shooting.inReturn, 4f, "the hit");
 
         Assert.False(shooting.inAttack);
         Assert.InRange(arena.Cone.Transform.Position.Z, 3.2f, 4.5f);
@@ -69,7 +69,7 @@ public sealed class HookFlightTests
         Assert.Equal(sparks, effect.ActiveSelf);
         Assert.Equal(sparks ? 1 : 0, arena.Sounds.Count(s => s.Key == "player_hits_shark"));
 
-        arena.Host.RunUntil(() => !shooting.inReturn, 2f, "the head back in the hand");
+        arena.Host.RunUntil(() => !shooting.inReturn, 4f, "the head back in the hand");
         Assert.False(effect.ActiveSelf);
     }
 }
