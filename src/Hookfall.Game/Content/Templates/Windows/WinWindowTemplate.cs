@@ -50,7 +50,8 @@ public static class WinWindowTemplate
         var noThanks = KitLayout.Place(lower, "ContinueText", new Vector2(460f, 90f), Vector2.Zero);
         var hitArea = noThanks.SceneObject.AddComponent<Image>();
         hitArea.Color = Color.Clear;
-        KitText.Outlined(noThanks, "str_win_no_thanks", 54f, KitPalette.TextOutline);
+        // The label sits on a child: an object holds one graphic, and the clear hit area must be the one that takes the tap.
+        KitText.Outlined(KitLayout.Fill(noThanks, "Label"), "str_win_no_thanks", 54f, KitPalette.TextOutline);
         window.continueTextButton = noThanks.SceneObject.AddComponent<Button>();
         window._winButtonHub = lower.SceneObject;
         lower.SceneObject.SetActive(false);
