@@ -33,6 +33,7 @@ public sealed class Loader : MyBehaviour
     public bool IsEndStateLoader;
 
     private bool _isSubscribedToStart;
+    private bool _hasBegun;
 
     /// <summary>From GDPR through LoadDataComponents the next state follows; from anything else the machine is done.</summary>
     public static StateLoader GetNextState(StateLoader state) => state switch
@@ -56,8 +57,9 @@ public sealed class Loader : MyBehaviour
 
     protected override void Start()
     {
-        // After a restart the core is long started and holds no components: this loader begins by itself.
-        if (!_isSubscribedToStart && GameCore.Instance is { IsStarted: true, ComponentsLoaded: false })
+        // After a restart the core is long started and holds no components: this loader begins by itself. On a first
+        // start the core's own start has usually begun it already, in this same frame.
+        if (!_hasBegun && GameCore.Instance is { IsStarted: true, ComponentsLoaded: false })
         {
             OnStartGame();
         }
@@ -102,6 +104,12 @@ public sealed class Loader : MyBehaviour
 
     private void OnStartGame()
     {
+        if (_hasBegun)
+        {
+            return;
+        }
+
+        _hasBegun = true;
         if (_isSubscribedToStart)
         {
             GameCore.Instance!.OnStart -= OnStartGame;

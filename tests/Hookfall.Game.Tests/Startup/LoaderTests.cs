@@ -82,6 +82,22 @@ public sealed class LoaderTests
     }
 
     [Fact]
+    public void A_first_start_runs_the_sequence_once_and_reaches_the_play_scene_without_an_error()
+    {
+        using var folder = new TempFolder();
+        using var game = new GameFixture(folder.Path, consent: false);
+
+        game.Host.RunUntil(
+            () => game.AcceptConsent() || (game.World.Scenes.ActiveSceneName == SceneLoader.LevelSceneName && SceneLoader.Instance is { IsAnySceneLoading: false }),
+            15f,
+            "the play scene");
+        game.Host.RunFor(1f);
+
+        Assert.Empty(game.Errors());
+        Assert.Single(game.Host.Log.Captured, e => e.Message.Contains("Loader is ready!", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_newer_version_keeps_the_game_in_the_start_up_scene_behind_the_update_window()
     {
         using var game = new GameFixture();
