@@ -40,6 +40,44 @@ public sealed class WinWindowRoadTests
         }
     }
 
+    [Fact]
+    public void Leaving_the_double_reward_ad_early_and_then_pressing_on_with_the_streak_due_still_reaches_the_next_lobby()
+    {
+        using var f = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (5, true));
+        f.Host.RunUntil(() => GameCore.ADS.IsInterstitialVideoAvailable() && GameCore.ADS.IsRewardedVideoAvailable(), 8f, "the ads to load");
+        Hookfall.Game.Game.Level!.SuccessionCountWinLevel = 2;
+        var window = WinAndShowHookWindow(f);
+
+        f.Windows.Tap(FlowFixture.RectOf(window.adButton!.SceneObject));
+        f.Host.RunUntil(() => f.World.FindObjectOfType<HouseAdWindow>() is { IsActive: true, IsBusy: false, Ad.IsOpen: true }, 3f, "the rewarded ad");
+        var house = f.World.FindObjectOfType<HouseAdWindow>()!;
+        f.Host.RunUntil(() => house.closeButton!.IsInteractable(), 3f, "the rewarded ad's close button");
+        f.Windows.Tap(FlowFixture.RectOf(house.closeButton!.SceneObject));
+        f.Host.RunUntil(() => !house.IsActive && window._continueButton!.ActiveSelf, 3f, "the window back without the reward");
+        f.Host.RunFor(0.5f);
+
+        var onward = window.continueButton!;
+        Assert.Same(onward.SceneObject, TopAt(f, onward));
+        f.Windows.Tap(FlowFixture.RectOf(onward.SceneObject));
+        // The streak is due: the interstitial shows over the window, or, should it be refused, the flow goes on without it.
+        CloseAdIfShown(f);
+        f.RunUntilRebuilt(10f);
+        Assert.Equal(7, f.Record.levelNum);
+    }
+
+    private static HouseAdWindow? OpenAd(FlowFixture f) =>
+        f.World.FindObjectsOfType<HouseAdWindow>().FirstOrDefault(h => h is { IsActive: true, IsBusy: false, Ad.IsOpen: true });
+
+    private static void CloseAdIfShown(FlowFixture f)
+    {
+        f.Host.RunFor(0.5f);
+        if (OpenAd(f) is { } ad)
+        {
+            f.Host.RunUntil(() => ad.closeButton!.SceneObject.ActiveInHierarchy, ad.Ad!.Seconds + 1f, "the ad's close button");
+            f.Windows.Tap(FlowFixture.RectOf(ad.closeButton!.SceneObject));
+        }
+    }
+
     private static WinWindow WinAndShowHookWindow(FlowFixture f)
     {
         f.PlayAndWin();
