@@ -32,10 +32,6 @@ public static class LevelScene
     {
         world.Scenes.Register(Name, Build);
         BiomeTemplates.Register(world);
-        if (world.Services.Get<RunOptions>()?.StartLevel is not null)
-        {
-            world.AddSystem(new LevelSceneShortcut());
-        }
     }
 
     private static void Build(World world)
