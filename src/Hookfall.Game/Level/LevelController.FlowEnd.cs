@@ -1,7 +1,7 @@
 using Hookfall.Engine.UI;
 using Hookfall.Game.Ads;
-using Hookfall.Game.Data;
 using Hookfall.Game.Audio;
+using Hookfall.Game.Data;
 using Hookfall.Game.Rewards;
 
 namespace Hookfall.Game.Level;

@@ -44,6 +44,7 @@ public static class GameBootstrap
         }
 
         LevelScene.Register(world);
+        ShopScene.Register(world);
     }
 
     /// <summary>The preferences store in the run's data folder (memory only without one); --reset wipes it first.</summary>

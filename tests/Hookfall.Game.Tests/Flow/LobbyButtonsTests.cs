@@ -47,12 +47,19 @@ public sealed class LobbyButtonsTests
     }
 
     [Fact]
-    public void The_shop_button_loads_the_shop()
+    public void The_shop_button_loads_the_shop_and_its_back_button_and_the_back_key_return_to_the_level()
     {
         using var f = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (4, true));
 
         f.Windows.Tap(Find(f, "ShopButton"));
-        f.Host.RunUntil(() => f.World.Scenes.ActiveSceneName == SceneLoader.ShopSceneName, 5f, "the shop");
+        f.Host.RunUntil(() => f.World.Scenes.ActiveSceneName == SceneLoader.ShopSceneName && !f.Windows.Loader.IsAnySceneLoading, 5f, "the shop");
+        f.Windows.Tap(Find(f, "BackButton"));
+        f.Host.RunUntil(() => f.World.Scenes.ActiveSceneName == FlowFixture.LevelScene && !f.Windows.Loader.IsAnySceneLoading, 5f, "the level again");
+
+        f.Windows.Tap(Find(f, "ShopButton"));
+        f.Host.RunUntil(() => f.World.Scenes.ActiveSceneName == SceneLoader.ShopSceneName && !f.Windows.Loader.IsAnySceneLoading, 5f, "the shop");
+        f.Host.Keys.Press(Engine.Input.Key.Escape);
+        f.Host.RunUntil(() => f.World.Scenes.ActiveSceneName == FlowFixture.LevelScene, 5f, "the level from the back key");
     }
 
     private static RectTransform Find(FlowFixture f, string name) =>

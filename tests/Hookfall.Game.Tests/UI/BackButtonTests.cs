@@ -23,10 +23,10 @@ public sealed class BackButtonTests
 
         // The owner removes its entry; the key never does.
         stack.Remove(newer);
-        w.Loader.LoadShop(null);
+        w.Loader.LoadLevel(null);
         w.Host.RunFrames(1);
         w.Host.Keys.Press(Key.Escape);
-        w.Host.RunUntil(() => !w.Loader.IsAnySceneLoading, 10f, "the shop");
+        w.Host.RunUntil(() => !w.Loader.IsAnySceneLoading, 10f, "the level scene");
         Assert.Equal(["newer"], log);
 
         w.Host.Keys.Press(Key.Escape);
