@@ -137,6 +137,21 @@ public sealed class MeshBuilder
             }
         }
 
+        // A mesh rebuilt every frame with the same vertex count (a rope, an aim line) keeps its arrays.
+        var count = _positions.Count;
+        if (count > 0 && mesh.Indices is null && mesh.Positions.Length == count && (allWhite ? mesh.Colors is null : mesh.Colors?.Length == count))
+        {
+            _positions.CopyTo(mesh.Positions);
+            _normals.CopyTo(mesh.Normals);
+            if (!allWhite)
+            {
+                _colors.CopyTo(mesh.Colors!);
+            }
+
+            mesh.MarkChanged();
+            return;
+        }
+
         mesh.Set(_positions.ToArray(), _normals.ToArray(), allWhite ? null : _colors.ToArray());
     }
 }

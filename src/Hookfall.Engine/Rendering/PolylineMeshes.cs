@@ -46,9 +46,13 @@ public sealed class PolylineMeshes : IWorldSystem
                 entry.Holder.SetActive(live);
             }
 
-            if (live)
+            // Rebuild only when the points, the line's own pose (for local points) or the view have moved.
+            var pose = entry.Line.UseWorldSpace ? 0 : entry.Line.Transform.Version;
+            if (live && (entry.Built != (entry.Line.Version, pose) || entry.Eye != eye))
             {
                 Rebuild(entry, eye);
+                entry.Built = (entry.Line.Version, pose);
+                entry.Eye = eye;
             }
         }
     }
@@ -111,5 +115,10 @@ public sealed class PolylineMeshes : IWorldSystem
         return side.LengthSquared() < 1e-10f ? Vector3.UnitX : Vector3.Normalize(side);
     }
 
-    private sealed record Entry(PolylineRenderer Line, SceneObject Holder, MeshRenderer Renderer);
+    private sealed record Entry(PolylineRenderer Line, SceneObject Holder, MeshRenderer Renderer)
+    {
+        public (int Points, int Pose) Built { get; set; } = (-1, -1);
+
+        public Vector3 Eye { get; set; } = new(float.NaN);
+    }
 }

@@ -11,20 +11,50 @@ public sealed class PolylineRenderer : Component
 {
     private Vector3[] _points = new Vector3[2];
     private int _count = 2;
+    private Color _endColor = Color.White;
+    private Color _startColor = Color.White;
+    private float _endWidth = 0.1f;
+    private float _startWidth = 0.1f;
+    private bool _loop;
+    private bool _useWorldSpace = true;
 
     /// <summary>Points are world positions; when false they are local to this object and follow it.</summary>
-    public bool UseWorldSpace { get; set; } = true;
+    public bool UseWorldSpace
+    {
+        get => _useWorldSpace;
+        set => Change(ref _useWorldSpace, value);
+    }
 
     /// <summary>Joins the last point back to the first.</summary>
-    public bool Loop { get; set; }
+    public bool Loop
+    {
+        get => _loop;
+        set => Change(ref _loop, value);
+    }
 
-    public float StartWidth { get; set; } = 0.1f;
+    public float StartWidth
+    {
+        get => _startWidth;
+        set => Change(ref _startWidth, value);
+    }
 
-    public float EndWidth { get; set; } = 0.1f;
+    public float EndWidth
+    {
+        get => _endWidth;
+        set => Change(ref _endWidth, value);
+    }
 
-    public Color StartColor { get; set; } = Color.White;
+    public Color StartColor
+    {
+        get => _startColor;
+        set => Change(ref _startColor, value);
+    }
 
-    public Color EndColor { get; set; } = Color.White;
+    public Color EndColor
+    {
+        get => _endColor;
+        set => Change(ref _endColor, value);
+    }
 
     /// <summary>Sets both widths.</summary>
     public float Width
@@ -40,7 +70,7 @@ public sealed class PolylineRenderer : Component
         set => StartColor = EndColor = value;
     }
 
-    /// <summary>Bumped whenever a point changes, so a renderer can keep a built mesh until then.</summary>
+    /// <summary>Bumped whenever a point, a width, a colour or the space changes, so a built mesh is kept until then.</summary>
     public int Version { get; private set; }
 
     /// <summary>Growing adds points at the origin; shrinking drops the last ones.</summary>
@@ -103,6 +133,15 @@ public sealed class PolylineRenderer : Component
         if ((uint)index >= (uint)_count)
         {
             throw new ArgumentOutOfRangeException(nameof(index), index, $"The line has {_count} points.");
+        }
+    }
+
+    private void Change<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
+        {
+            field = value;
+            Version++;
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hookfall.Engine.Core;
 using Hookfall.Engine.Rendering;
 using Hookfall.Engine.Tests.Core;
 
@@ -26,6 +27,19 @@ public class PolylineMeshesTests
         Assert.Equal(2 * 4, mesh.TriangleCount);
         // The first segment runs along z and faces a camera above and behind it: its width lies along x.
         Assert.InRange(mesh.BoundsMax.X - mesh.BoundsMin.X, 2f, 2.3f);
+
+        // Moving a point rebuilds the ribbon in the same arrays; a frame with nothing changed leaves it alone.
+        var positions = mesh.Positions;
+        var version = mesh.Version;
+        host.RunFrames(1);
+        Assert.Equal(version, mesh.Version);
+        line.SetPosition(2, new Vector3(-2, 0, 8));
+        host.RunFrames(1);
+        Assert.Same(positions, mesh.Positions);
+        Assert.NotEqual(version, mesh.Version);
+        line.Color = Color.Red;
+        host.RunFrames(1);
+        Assert.Equal(Color.Red, mesh.Colors![0]);
 
         line.Enabled = false;
         host.RunFrames(1);
