@@ -87,7 +87,7 @@ public abstract class Component
     /// <summary>Brings Awake / OnEnable / OnDisable up to date with the current active and enabled flags.</summary>
     internal void RefreshLiveState()
     {
-        if (_sceneObject is null || _sceneObject.World.IsBuildSuspended(_sceneObject))
+        if (_sceneObject is null || _sceneObject.World.IsBuildSuspended)
         {
             return;
         }
@@ -113,7 +113,6 @@ public abstract class Component
         else
         {
             OnDisable();
-            World.ComponentStoppedBeingLive(this);
         }
     }
 
@@ -123,7 +122,6 @@ public abstract class Component
         {
             IsLive = false;
             OnDisable();
-            World.ComponentStoppedBeingLive(this);
         }
 
         if (HasAwoken)

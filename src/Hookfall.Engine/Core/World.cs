@@ -403,7 +403,8 @@ public sealed class World
 
     internal void RegisterObject(SceneObject o) => _objects.Add(o);
 
-    internal bool IsBuildSuspended(SceneObject o) => _buildDepth > 0;
+    /// <summary>True while a template or scene recipe is being built; components wake when it is done.</summary>
+    internal bool IsBuildSuspended => _buildDepth > 0;
 
     /// <summary>Runs a builder with awakening held back, then wakes the new roots of <paramref name="scene"/> (or the given root).</summary>
     internal void BuildSuspended(Action build, Scene scene)
@@ -451,10 +452,6 @@ public sealed class World
             b.StartQueued = true;
             _startQueue.Add(b);
         }
-    }
-
-    internal void ComponentStoppedBeingLive(Component c)
-    {
     }
 
     private SceneObject Build(Template template, Transform? parent, Action<SceneObject> pose)
