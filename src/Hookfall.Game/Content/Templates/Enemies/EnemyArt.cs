@@ -13,6 +13,15 @@ public static class EnemyArt
     public static readonly Color Eye = Color.Hex("#1E1E28");
     public static readonly Color EyeWhite = Color.Hex("#FFFFFF");
 
+    /// <summary>Both arms and both legs, each pair alike.</summary>
+    public static void Limbs(EnemyParts p, Color sleeve, Color hand, float armWidth, Color leg, Color shoe, float legWidth)
+    {
+        Arm(p.ArmL, sleeve, hand, armWidth);
+        Arm(p.ArmR, sleeve, hand, armWidth);
+        Leg(p.LegL, leg, shoe, legWidth);
+        Leg(p.LegR, leg, shoe, legWidth);
+    }
+
     /// <summary>A leg hanging from its hip joint, with a shoe pointing forward.</summary>
     public static void Leg(SceneObject joint, Color leg, Color shoe, float width = 0.21f)
     {

@@ -32,10 +32,7 @@ public sealed class FisherLook : EnemyLook
         Part(p.Head, PrimitiveShape.Sphere, new Vector3(0f, 0.24f, -0.05f), new Vector3(0.56f, 0.58f, 0.52f), Parka);
         Part(p.Head, PrimitiveShape.Cylinder, new Vector3(0f, 0.22f, 0.16f), new Vector3(0.5f, 0.05f, 0.5f), Fur, new Vector3(90f, 0f, 0f));
         Part(p.Head, PrimitiveShape.Sphere, new Vector3(0f, 0.55f, -0.08f), new Vector3(0.14f), Fur);
-        Arm(p.ArmL, Parka, Mitten, 0.19f);
-        Arm(p.ArmR, Parka, Mitten, 0.19f);
-        Leg(p.LegL, Pants, Boots, 0.23f);
-        Leg(p.LegR, Pants, Boots, 0.23f);
+        Limbs(p, Parka, Mitten, 0.19f, Pants, Boots, 0.23f);
     }
 
     /// <summary>A fishing gaff: a steel hook curling back from a point along the head's −y.</summary>

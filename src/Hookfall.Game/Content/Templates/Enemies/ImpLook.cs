@@ -37,10 +37,7 @@ public sealed class ImpLook : EnemyLook
 
         Part(p.Head, PrimitiveShape.Box, new Vector3(0f, 0.12f, 0.22f), new Vector3(0.16f, 0.03f, 0.03f), Horn);
         Part(p.Head, PrimitiveShape.Sphere, new Vector3(0f, 0.44f, -0.04f), new Vector3(0.16f, 0.12f, 0.16f), Ember, default, 1f);
-        Arm(p.ArmL, Skin, Horn, 0.14f);
-        Arm(p.ArmR, Skin, Horn, 0.14f);
-        Leg(p.LegL, Skin, Horn, 0.19f);
-        Leg(p.LegR, Skin, Horn, 0.19f);
+        Limbs(p, Skin, Horn, 0.14f, Skin, Horn, 0.19f);
     }
 
     public override void HookHead(SceneObject head) => IslanderLook.Grapnel(head, Horn, Ember, 0.8f);

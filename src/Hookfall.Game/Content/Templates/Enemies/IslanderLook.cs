@@ -36,10 +36,7 @@ public sealed class IslanderLook : EnemyLook
         Part(p.Head, PrimitiveShape.Box, new Vector3(0.05f, 0.22f, -0.32f), new Vector3(0.07f, 0.2f, 0.04f), Bandana, new Vector3(25f, 0f, -20f));
         Part(p.Head, PrimitiveShape.Sphere, new Vector3(0.24f, 0.14f, 0f), new Vector3(0.07f), Gold, default, 0.2f);
         Part(p.Head, PrimitiveShape.Box, new Vector3(0f, 0.11f, 0.2f), new Vector3(0.16f, 0.03f, 0.03f), Color.Hex("#4A2A18"));
-        Arm(p.ArmL, Shirt, Skin);
-        Arm(p.ArmR, Shirt, Skin);
-        Leg(p.LegL, Shorts, Color.Hex("#5A3A22"));
-        Leg(p.LegR, Shorts, Color.Hex("#5A3A22"));
+        Limbs(p, Shirt, Skin, 0.16f, Shorts, Color.Hex("#5A3A22"), 0.21f);
     }
 
     public override void HookHead(SceneObject head) => Grapnel(head, Wood, Iron);
