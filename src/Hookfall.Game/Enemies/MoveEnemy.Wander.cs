@@ -119,7 +119,7 @@ public sealed partial class MoveEnemy
         var data = EnemyLevel.Data;
         var platform = 1;
         var decideAtLanding = true;
-        if (data.prefabIslands.Length > 1 && data.levelNum % 21 != 0)
+        if (data.prefabIslands.Length > 1 && !LevelCadence.IsLavaBossLevel(data.levelNum))
         {
             decideAtLanding = false;
             var x1 = World.Find(EnemyNames.WalkingAreaPrefix + 1)?.Transform.Position.X ?? 0f;

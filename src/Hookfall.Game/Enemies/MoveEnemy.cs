@@ -240,7 +240,7 @@ public sealed partial class MoveEnemy : MyBehaviour
             _eSC.enemys[_myNum] = null;
         }
 
-        if (EnemyLevel.Number % 7 != 0)
+        if (!LevelCadence.IsBossLevel(EnemyLevel.Number))
         {
             _eSC?.ShootingForFirstComeback();
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Tweening;
+using Hookfall.Game.Level;
 using Hookfall.Game.Core;
 
 namespace Hookfall.Game.Enemies;
@@ -26,7 +27,7 @@ public abstract class SharkMove : MyBehaviour
 
     protected override void Start()
     {
-        if (EnemyLevel.Number % 21 == 0)
+        if (LevelCadence.IsLavaBossLevel(EnemyLevel.Number))
         {
             return;
         }

@@ -16,7 +16,7 @@ public sealed partial class LevelController
     internal void CharactersForLevel()
     {
         var n = levelData.levelNum;
-        if (n % 7 == 0)
+        if (LevelCadence.IsBossLevel(n))
         {
             // Summer boss on k = 1, winter boss on k = 2; the lava boss stands in its own layout already.
             var k = (n / 7) % 3;

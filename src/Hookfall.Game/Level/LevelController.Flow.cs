@@ -103,7 +103,7 @@ public sealed partial class LevelController : IPlayerLevel
             World.Instantiate(player, PlayerSpawnPosition, Quaternion.Identity);
         }
 
-        if (n % 21 != 0)
+        if (!LevelCadence.IsLavaBossLevel(n))
         {
             StartEnemyShooting();
         }
@@ -118,7 +118,7 @@ public sealed partial class LevelController : IPlayerLevel
     /// <summary>Starts the water hazards of a regular level, once per level start.</summary>
     public void StartEvents()
     {
-        if (levelData.levelNum % 21 != 0)
+        if (!LevelCadence.IsLavaBossLevel(levelData.levelNum))
         {
             StartRoutine(afterFrameStart());
         }

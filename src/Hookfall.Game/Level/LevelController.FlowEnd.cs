@@ -109,8 +109,8 @@ public sealed partial class LevelController
         <= 19 => 5,
         20 => 4,
         21 => 1,
-        _ when n % 21 == 0 => 8,
-        _ when n % 7 == 0 => 3,
+        _ when LevelCadence.IsLavaBossLevel(n) => 8,
+        _ when LevelCadence.IsBossLevel(n) => 3,
         _ => 2,
     };
 

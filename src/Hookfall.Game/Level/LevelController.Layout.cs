@@ -148,7 +148,7 @@ public sealed partial class LevelController
         }
         else
         {
-            if (levelData.levelNum % 7 != 0)
+            if (!LevelCadence.IsBossLevel(levelData.levelNum))
             {
                 StartRoutine(CreatingUnbreakableObj(0, SZoneRandomize()));
             }

@@ -65,7 +65,7 @@ public sealed partial class LevelController
             LobbyON();
             Transform.Position = _cameraStartPos;
             DestroyAll();
-            if (levelData.levelNum % 21 != 0)
+            if (!LevelCadence.IsLavaBossLevel(levelData.levelNum))
             {
                 CreatingSavePlatforms();
                 CreatingSaveEnvironment();

@@ -166,7 +166,7 @@ public sealed partial class LevelController : MyBehaviour
         IdentityCheck();
         RefreshData();
         LobbyON();
-        if (levelData.levelNum % 21 != 0)
+        if (!LevelCadence.IsLavaBossLevel(levelData.levelNum))
         {
             InstantiatingPlatforms();
             DecorRandomize();
@@ -191,19 +191,13 @@ public sealed partial class LevelController : MyBehaviour
     internal void ChangeBiomPrefab()
     {
         GameCore.Log("LevelNumber = " + levelData.levelNum);
-        levelData.scene = BiomeOf(levelData.levelNum);
+        levelData.scene = LevelCadence.BiomeOf(levelData.levelNum);
         var biomes = _prefabElements.biomePrefabs;
         var index = (int)levelData.scene;
         if (Check.IsTrue(index < biomes.Length, "No biome record for {0}", levelData.scene))
         {
             _elements.biomePrefabs = biomes[index];
         }
-    }
-
-    internal static Scene BiomeOf(int levelNum)
-    {
-        var block = levelNum % 7 != 0 ? levelNum / 7 : (levelNum - 1) / 7;
-        return (Scene)(((block % 3) + 3) % 3);
     }
 
     internal void LevelChanging()
@@ -232,7 +226,7 @@ public sealed partial class LevelController : MyBehaviour
     /// <summary>One or two enemy platforms; a count repeated twice in a row is forced to change.</summary>
     internal void IdentityCheck()
     {
-        if (levelData.levelNum % 7 == 0)
+        if (LevelCadence.IsBossLevel(levelData.levelNum))
         {
             _countEnemysPlatforms = 1;
             return;

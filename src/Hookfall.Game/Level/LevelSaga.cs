@@ -84,7 +84,7 @@ public sealed class LevelSaga : MyBehaviour
             _levelPlateComplete[i].Enabled = false;
         }
 
-        _levelNumber = levelNum % 7 == 0 ? 7 : levelNum % 7;
+        _levelNumber = LevelCadence.PlaceInBlock(levelNum);
         for (var i = 0; i <= _levelNumber - 2 && i < _levelPlateComplete.Length; i++)
         {
             _levelPlateComplete[i].Enabled = true;

@@ -6,6 +6,7 @@ using Hookfall.Engine.Physics;
 using Hookfall.Engine.Routines;
 using Hookfall.Engine.Tweening;
 using Hookfall.Engine.UI;
+using Hookfall.Game.Level;
 using Hookfall.Game.Core;
 
 namespace Hookfall.Game.Player;
@@ -115,7 +116,7 @@ public sealed class PlayerControl : MyBehaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (Level() is { } level && PlayerLevel.IsSummerBoss(level.LevelNumber))
+        if (Level() is { } level && LevelCadence.IsSummerBossLevel(level.LevelNumber))
         {
             _stumpBossCollider = World.Find(PlayerNames.SwarmArea)?.GetComponent<SphereCollider>();
         }

@@ -23,7 +23,4 @@ public static class PlayerLevel
 
         return null;
     }
-
-    /// <summary>A summer boss level: a multiple of 7 whose seventh, taken mod 3, is 1 (7, 28, 49, …).</summary>
-    public static bool IsSummerBoss(int levelNumber) => levelNumber > 0 && levelNumber % 7 == 0 && levelNumber / 7 % 3 == 1;
 }

@@ -69,7 +69,7 @@ public sealed class AutoplayBot
         var number = controller.levelData.levelNum;
         var biome = controller.levelData.scene.ToString().Replace("Scene", "", StringComparison.Ordinal);
         var coins = Coins();
-        if (number % 7 == 0 && controller.Biome.bossPrefab.Template is null)
+        if (LevelCadence.IsBossLevel(number) && controller.Biome.bossPrefab.Template is null)
         {
             return new LevelOutcome(number, biome, Skipped, 0f, 0);
         }

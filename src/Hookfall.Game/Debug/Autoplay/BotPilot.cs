@@ -4,6 +4,7 @@ using Hookfall.Engine.Hosting;
 using Hookfall.Engine.Input;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
+using Hookfall.Game.Bosses;
 using Hookfall.Game.Enemies;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
@@ -11,9 +12,10 @@ using Hookfall.Game.Player;
 namespace Hookfall.Game.Debug.Autoplay;
 
 /// <summary>
-/// The bot's hands during play, one decision per frame: it steps out of the line of an incoming enemy hook when
-/// it can, and otherwise aims at the nearest enemy still on its platform (leading one that walks), presses on the
-/// aiming panel there, drags a little and lets go, then waits for its hook to come back.
+/// The bot's hands during play, one decision per frame: it steps out of the line of an incoming enemy hook, or off
+/// ground a boss fight says will hurt soon (<see cref="IBotTargets"/>), when it can, and otherwise aims at the
+/// nearest enemy still on its platform or the best boss target (leading one that moves), presses on the aiming
+/// panel there, drags a little and lets go, then waits for its hook to come back.
 /// </summary>
 internal sealed class BotPilot
 {
@@ -29,7 +31,14 @@ internal sealed class BotPilot
     /// <summary>The player's walking bounds, a little inside the walls.</summary>
     public const float WalkLimitX = 3.4f;
 
+    /// <summary>How close to a threatened area the player may stand, and how far ahead a threat is worth leaving.</summary>
+    public const float ThreatMargin = 0.6f;
+
+    public const float ThreatHorizon = 2.5f;
+
     private readonly GameHost _host;
+    private readonly List<BotTarget> _targets = [];
+    private readonly List<BotThreat> _threats = [];
     private ThrowStage _stage;
     private Vector2 _aim;
     private int _stageFrames;
@@ -106,6 +115,7 @@ internal sealed class BotPilot
             return;
         }
 
+        CollectBossView(world);
         var dodging = Dodge(world, player);
         Throw(world, player, dodging);
     }
@@ -121,10 +131,63 @@ internal sealed class BotPilot
         _stage = ThrowStage.Idle;
     }
 
+    /// <summary>
+    /// The way to step (+1 right, −1 left) off the threatened areas that hurt within the horizon, or 0 when the
+    /// player stands clear of them all: toward the nearer side of the first area it stands in, unless that side is
+    /// past the walking bounds or inside another threat.
+    /// </summary>
+    public static int ThreatSide(Vector2 player, IReadOnlyList<BotThreat> threats)
+    {
+        foreach (var threat in threats)
+        {
+            if (threat.SecondsUntil > ThreatHorizon || !threat.Contains(player, ThreatMargin))
+            {
+                continue;
+            }
+
+            var toLeft = player.X - (threat.Min.X - ThreatMargin);
+            var toRight = threat.Max.X + ThreatMargin - player.X;
+            var side = toRight <= toLeft ? 1 : -1;
+            var goal = new Vector2(side > 0 ? threat.Max.X + ThreatMargin : threat.Min.X - ThreatMargin, player.Y);
+            if (MathF.Abs(goal.X) > WalkLimitX || InAny(goal, threats))
+            {
+                side = -side;
+            }
+
+            return side;
+        }
+
+        return 0;
+    }
+
+    private static bool InAny(Vector2 point, IReadOnlyList<BotThreat> threats)
+    {
+        foreach (var threat in threats)
+        {
+            if (threat.SecondsUntil <= ThreatHorizon && threat.Contains(point, ThreatMargin * 0.5f))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void CollectBossView(World world)
+    {
+        _targets.Clear();
+        _threats.Clear();
+        foreach (var fight in world.FindObjectsOfType<IBotTargets>())
+        {
+            fight.CollectTargets(_targets);
+            fight.CollectThreats(_threats);
+        }
+    }
+
     private bool Dodge(World world, PlayerControl player)
     {
         var p = player.RootTransform.Position;
-        var side = 0;
+        var side = ThreatSide(new Vector2(p.X, p.Z), _threats);
         foreach (var head in world.FindObjectsOfType<MobShooting>())
         {
             if (!head.inAttack || head.GetComponent<Rigidbody>() is not { } body)
@@ -133,6 +196,11 @@ internal sealed class BotPilot
             }
 
             var h = head.Transform.Position;
+            if (side != 0)
+            {
+                break;
+            }
+
             side = DodgeSide(new Vector2(p.X, p.Z), new Vector2(h.X, h.Z), new Vector2(body.Velocity.X, body.Velocity.Z));
             if (side != 0)
             {
@@ -150,7 +218,7 @@ internal sealed class BotPilot
         switch (_stage)
         {
             case ThrowStage.Idle:
-                if (!dodging && CanThrow(player) && PickAim(world, player, out _aim))
+                if (!dodging && CanThrow(player) && PickAim(world, player, _targets, out _aim))
                 {
                     _host.Pointer.Press(_aim.X, _aim.Y);
                     Next(ThrowStage.Pressed);
@@ -226,18 +294,32 @@ internal sealed class BotPilot
     private static bool CanThrow(PlayerControl player) =>
         !player.inShooting && !player.caught && player.GetShooting() is { IsResting: true } && ClickRegistration.Instance is { } panel && panel.SceneObject.ActiveInHierarchy;
 
-    /// <summary>The screen point over the nearest enemy, led when the led point still lies on something to throw at.</summary>
-    private static bool PickAim(World world, PlayerControl player, out Vector2 screen)
+    /// <summary>
+    /// The screen point over the best target: the boss targets of the highest priority first, else the nearest enemy
+    /// still on its platform; led when the led point still lies on something to throw at.
+    /// </summary>
+    private static bool PickAim(World world, PlayerControl player, List<BotTarget> bossTargets, out Vector2 screen)
     {
         screen = default;
         var camera = Camera.Main(world);
-        var registry = world.Find(EnemyNames.MainCamera)?.GetComponent<EnemyShootingController>();
-        if (camera is null || registry is null)
+        if (camera is null)
         {
             return false;
         }
 
         var from = player.RootTransform.Position;
+        var speed = player.GetShooting()?.hookMoveSpeed ?? 0f;
+        if (BestBossTarget(from, bossTargets) is { } boss)
+        {
+            return OnScreen(camera, from, boss.Position, boss.Velocity, speed, out screen);
+        }
+
+        var registry = world.Find(EnemyNames.MainCamera)?.GetComponent<EnemyShootingController>();
+        if (registry is null)
+        {
+            return false;
+        }
+
         Collider? best = null;
         var bestDistance = float.MaxValue;
         for (var i = 0; i < registry.enemys.Length; i++)
@@ -261,12 +343,32 @@ internal sealed class BotPilot
             return false;
         }
 
-        var centre = best.Bounds.Center;
         var velocity = best.GetComponent<MoveEnemy>()?.agent is { Enabled: true } agent ? agent.Velocity : Vector3.Zero;
-        var speed = player.GetShooting()?.hookMoveSpeed ?? 0f;
-        foreach (var point in new[] { Lead(from, centre, velocity, speed), centre })
+        return OnScreen(camera, from, best.Bounds.Center, velocity, speed, out screen);
+    }
+
+    private static BotTarget? BestBossTarget(Vector3 from, List<BotTarget> targets)
+    {
+        BotTarget? best = null;
+        foreach (var target in targets)
         {
-            var s = camera.WorldToScreenPoint(point);
+            if (best is not { } b || target.Priority > b.Priority
+                || (target.Priority == b.Priority && Vector3.Distance(from, target.Position) < Vector3.Distance(from, b.Position)))
+            {
+                best = target;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The screen point of the led target, else of the target itself, when a ray there meets something past the player.</summary>
+    private static bool OnScreen(Camera camera, Vector3 from, Vector3 centre, Vector3 velocity, float hookSpeed, out Vector2 screen)
+    {
+        var led = Lead(from, centre, velocity, hookSpeed);
+        for (var i = 0; i < 2; i++)
+        {
+            var s = camera.WorldToScreenPoint(i == 0 ? led : centre);
             var at = new Vector2(s.X, s.Y);
             if (s.Z > 0f && Physics.Raycast(camera.ScreenPointToRay(at), out var hit) && hit.Point.Z > from.Z)
             {
@@ -275,6 +377,7 @@ internal sealed class BotPilot
             }
         }
 
+        screen = default;
         return false;
     }
 
