@@ -198,7 +198,8 @@ public sealed partial class MoveEnemy : MyBehaviour
             return;
         }
 
-        if (EnemyLevel.Number > 2 && _eSC is not null && EnemySlots.Holds(_eSC.enemysCone, other.SceneObject))
+        // Only the player's hook catches: an enemy's own hook head never does, on any level.
+        if (_eSC is not null && EnemySlots.Holds(_eSC.enemysCone, other.SceneObject))
         {
             return;
         }
