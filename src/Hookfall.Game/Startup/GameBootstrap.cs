@@ -23,6 +23,7 @@ public static class GameBootstrap
     public static void Configure(World world)
     {
         GameStatics.Reset();
+        GameLayers.Apply(world);
         var options = world.Services.Get<RunOptions>();
         RegisterStore(world, options);
         var settings = new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log);
