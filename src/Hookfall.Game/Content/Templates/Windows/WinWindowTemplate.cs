@@ -89,7 +89,7 @@ public static class WinWindowTemplate
 
         var hooks = KitLayout.Place(slot, WinWindowAnimations.Hooks, new Vector2(320f), Vector2.Zero);
         hooks.SceneObject.AddComponent<CanvasGroup>();
-        var images = WinWindowHookArt.Build(hooks);
+        SceneObject[] images = [HookArt.Build(hooks, 1), HookArt.Build(hooks, 2), HookArt.Build(hooks, 3)];
 
         var padlock = KitLayout.Place(slot, WinWindowAnimations.Lock, new Vector2(130f), new Vector2(130f, -130f));
         padlock.SceneObject.AddComponent<CanvasGroup>();
