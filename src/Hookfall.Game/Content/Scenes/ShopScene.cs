@@ -167,12 +167,7 @@ public static class ShopScene
         for (var i = 0; i < count; i++)
         {
             var slot = i;
-            var card = Card(panel, "Skin" + i, i, count, settings, SkinsSettingsShop.SkinNameKey(i), out outlines[i], out marks[i]);
-            card.OnClick.AddListener(() =>
-            {
-                UiSound.Play(UiSound.MainClick);
-                shop.HideAllSkins(slot);
-            });
+            var card = Card(panel, "Skin" + i, i, count, settings, SkinsSettingsShop.SkinNameKey(i), () => shop.HideAllSkins(slot), out outlines[i], out marks[i]);
 
             var portrait = SkinPortrait.Create(card.RectTransform, skins[i].skinName);
             portrait.Transform.LocalScale = new Vector3(0.34f, 0.34f, 1f);
@@ -227,13 +222,20 @@ public static class ShopScene
         for (var i = 0; i < count; i++)
         {
             var slot = i;
-            var card = Card(panel, "HookSlot" + i, i, count, settings, SkinsSettingsShop.HookNameKey(i), out outlines[i], out marks[i]);
-            card.OnClick.AddListener(() =>
-            {
-                UiSound.Play(UiSound.MainClick);
-                shop.HideAllHooks(slot);
-                active.Activated(slot);
-            });
+            var card = Card(
+                panel,
+                "HookSlot" + i,
+                i,
+                count,
+                settings,
+                SkinsSettingsShop.HookNameKey(i),
+                () =>
+                {
+                    shop.HideAllHooks(slot);
+                    active.Activated(slot);
+                },
+                out outlines[i],
+                out marks[i]);
 
             var holder = KitLayout.Place(card.RectTransform, "Picture", new Vector2(320f), new Vector2(0f, 10f));
             holder.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
@@ -251,7 +253,8 @@ public static class ShopScene
             lockIcon.RaycastTarget = false;
             locks[i] = padlock.SceneObject;
 
-            (bars[i], sliders[i], percents[i]) = ProgressBar(card.RectTransform, settings);
+            (sliders[i], percents[i]) = KitProgressBar.Slider(card.RectTransform, "Progress", new Vector2(settings.cardWidth - 36f, 58f), new Vector2(0f, 56f), KitLayout.Bottom, settings.progressRange, 7f, 40f);
+            bars[i] = sliders[i].SceneObject;
             marks[i].Transform.SetAsLastSibling();
             card.SceneObject.AddComponent<SlotAnimationEvent>();
             animators[i] = card.SceneObject.AddComponent<Animator>();
@@ -270,43 +273,14 @@ public static class ShopScene
         return panel.SceneObject;
     }
 
-    /// <summary>The bar toward the next hook: a track, a green fill driven by a slider, and the percentage.</summary>
-    private static (SceneObject Bar, Slider Slider, Text Percent) ProgressBar(RectTransform card, ShopSettings settings)
-    {
-        var size = new Vector2(settings.cardWidth - 36f, 58f);
-        var bar = KitLayout.Place(card, "Progress", size, new Vector2(0f, 56f), KitLayout.Bottom);
-        var track = bar.SceneObject.AddComponent<Image>();
-        track.Shape = ImageShape.RoundedRect;
-        track.CornerRadius = size.Y * 0.5f;
-        track.Color = KitPalette.BarTrack;
-        track.OutlineColor = KitPalette.PanelRim;
-        track.OutlineWidth = 4f;
-        track.RaycastTarget = false;
-        var area = KitLayout.Fill(bar, "FillArea", 7f);
-        var fill = KitLayout.Fill(area, "Fill");
-        var fillImage = fill.SceneObject.AddComponent<Image>();
-        fillImage.Shape = ImageShape.Gradient;
-        fillImage.CornerRadius = (size.Y * 0.5f) - 7f;
-        fillImage.Color = KitPalette.BarFillTop;
-        fillImage.GradientColor = KitPalette.BarFillBottom;
-        fillImage.RaycastTarget = false;
-        var slider = bar.SceneObject.AddComponent<Slider>();
-        slider.Interactable = false;
-        slider.FillRect = fill;
-        slider.MaxValue = settings.progressRange;
-        var percent = KitText.Outlined(KitLayout.Fill(bar, "Percent"), "", 40f, KitPalette.TextOutline);
-        percent.Value = "0%";
-        return (bar.SceneObject, slider, percent);
-    }
-
     private static RectTransform Content(RectTransform root, string name, ShopSettings settings)
     {
         var height = settings.cardHeight + 70f;
         return KitPanel.Create(root, name, new Vector2(1040f, height), new Vector2(0f, -960f + 40f + (height * 0.5f)));
     }
 
-    /// <summary>A card of the row: a light face that takes taps, its name on top, a selection outline and a choice mark.</summary>
-    private static Button Card(RectTransform panel, string name, int index, int count, ShopSettings settings, string nameKey, out SceneObject outline, out SceneObject mark)
+    /// <summary>A card of the row: a light face that takes taps (a click, then <paramref name="press"/>), its name on top, a selection outline and a choice mark.</summary>
+    private static Button Card(RectTransform panel, string name, int index, int count, ShopSettings settings, string nameKey, Action press, out SceneObject outline, out SceneObject mark)
     {
         var step = settings.cardWidth + 14f;
         var x = (index - ((count - 1) * 0.5f)) * step;
@@ -340,7 +314,13 @@ public static class ShopScene
         mark = check.SceneObject;
         mark.SetActive(false);
 
-        return card.SceneObject.AddComponent<Button>();
+        var button = card.SceneObject.AddComponent<Button>();
+        button.OnClick.AddListener(() =>
+        {
+            UiSound.Play(UiSound.MainClick);
+            press();
+        });
+        return button;
     }
 
     private static OffOutlines Outlines(RectTransform panel, SceneObject[] outlines)
