@@ -21,7 +21,6 @@ public static class GameBootstrap
 
     public static void Configure(World world)
     {
-        GameStatics.Reset();
         var options = world.Services.Get<RunOptions>();
         RegisterStore(world, options);
         var settings = new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log);
