@@ -235,20 +235,23 @@ public sealed class World
     public void Step(float unscaledDeltaTime)
     {
         _current = this;
-        var time = Time;
-        time.FrameCount++;
-        time.UnscaledDeltaTime = unscaledDeltaTime;
-        time.UnscaledTime += unscaledDeltaTime;
-        var scaled = unscaledDeltaTime * time.TimeScale;
-        time.DeltaTime = scaled;
-        time.Time += scaled;
 
-        // 1. Input, focus and pending scene operations.
+        // 1. Input and focus first, so a frame that loses focus is already stopped when the world waits in the
+        //    background; then the frame's time, pending scene operations and the early systems.
         Input.Advance(InputSource);
         if (Input.FocusChanged)
         {
             DeliverFocus(Input.HasFocus);
         }
+
+        var time = Time;
+        time.FrameCount++;
+        time.UnscaledDeltaTime = unscaledDeltaTime;
+        time.UnscaledTime += unscaledDeltaTime;
+        time.PausedInBackground = !time.RunInBackground && !Input.HasFocus;
+        var scaled = time.PausedInBackground ? 0f : unscaledDeltaTime * time.TimeScale;
+        time.DeltaTime = scaled;
+        time.Time += scaled;
 
         Scenes.Tick();
         TickSystems(FramePhase.EarlyFrame, scaled);

@@ -21,11 +21,14 @@ public sealed partial class LevelController
     public int deltaProgress;
     public bool thisLevelHookTaking;
 
+    /// <summary>The running level has its outcome (won or lost); a second one is ignored.</summary>
+    internal bool IsDecided => iWin || loseThisLevel;
+
     /// <summary>The level is won: pays the win, saves the record and opens the victory window.</summary>
     public void WinPanelOn()
     {
-        // Two last enemies can fall in the same moment; a level pays once.
-        if (iWin)
+        // Two last enemies can fall in the same moment; a level pays once, and a lost level stays lost.
+        if (IsDecided)
         {
             return;
         }
@@ -55,6 +58,12 @@ public sealed partial class LevelController
     /// <summary>The level is lost: the lose window, then the replay (through an interstitial from level 4 on).</summary>
     public void LoseLevel()
     {
+        // The first outcome stands: a won level is not lost after all by a hook still in the air.
+        if (IsDecided)
+        {
+            return;
+        }
+
         AudioManager.Instance.PlaySound("ui_lose", true);
         var n = levelData.levelNum;
         LevelFlowAnalytics.Progression(World, "Fail", SceneName(), n);
