@@ -37,32 +37,16 @@ public sealed partial class MoveEnemy
 
     private bool TryWanderStep(Vector3 body)
     {
-        _randDirection = Random.Range(1, 5);
-        var p = _percentOfReduction = Random.Range(0.7f, 0.9f);
-        _randZ = Random.Range(_backStop, _forwardStop);
-        _randX = Random.Range(_leftStop, _rightStop);
-        Vector2 raw;
-        switch (_randDirection)
+        var stops = new PlatformStops(_leftStop, _rightStop, _backStop, _forwardStop, _deltaLeftStop, _deltaRightStop, _deltaBackStop, _deltaForwardStop);
+        var ok = stops.TryWanderStep(body, Random, out var draw);
+        (_randDirection, _percentOfReduction, _randX, _randZ) = (draw.Direction, draw.Share, draw.RandX, draw.RandZ);
+        if (ok)
         {
-            case 1 when body.Z < _deltaForwardStop:
-                raw = new Vector2(_randX, _forwardStop);
-                break;
-            case 2 when body.X > _deltaLeftStop:
-                raw = new Vector2(_leftStop, _randZ);
-                break;
-            case 3 when body.Z > _deltaBackStop:
-                raw = new Vector2(_randX, _backStop);
-                break;
-            case 4 when body.X < _deltaRightStop:
-                raw = new Vector2(_rightStop, _randZ);
-                break;
-            default:
-                return false;
+            // Walk 70 % to 90 % of the way toward the chosen point.
+            _targetPosition = new Vector3(draw.Target.X, _targetPosition.Y, draw.Target.Y);
         }
 
-        // Walk 70 % to 90 % of the way toward the chosen point.
-        _targetPosition = new Vector3(body.X + (p * (raw.X - body.X)), _targetPosition.Y, body.Z + (p * (raw.Y - body.Z)));
-        return true;
+        return ok;
     }
 
     /// <summary>Two enemies closer than the neighbour distance turn away from each other; the last close one wins.</summary>
@@ -133,19 +117,10 @@ public sealed partial class MoveEnemy
         _myPlatform = World.Find(EnemyNames.WalkingAreaPrefix + platform);
         if (_myPlatform is not null)
         {
-            var t = _myPlatform.Transform;
-            var c = t.Position;
-            var s = t.LossyScale;
-            _directionOfSwiming = c.X > 0f ? DirectionOfSwiming.Right : DirectionOfSwiming.Left;
-            _rightStop = c.X + (0.5f * s.X);
-            _leftStop = c.X - (0.5f * s.X);
-            _forwardStop = c.Z + (0.5f * s.Z);
-            _backStop = c.Z - (0.5f * s.Z);
-            var d = _deltaPlatformStop;
-            _deltaRightStop = _leftStop + (d * s.X);
-            _deltaLeftStop = _rightStop - (d * s.X);
-            _deltaForwardStop = _backStop + (d * s.Z);
-            _deltaBackStop = _forwardStop - (d * s.Z);
+            var stops = PlatformStops.Of(_myPlatform.Transform, _deltaPlatformStop);
+            _directionOfSwiming = _myPlatform.Transform.Position.X > 0f ? DirectionOfSwiming.Right : DirectionOfSwiming.Left;
+            (_leftStop, _rightStop, _backStop, _forwardStop) = (stops.Left, stops.Right, stops.Back, stops.Forward);
+            (_deltaLeftStop, _deltaRightStop, _deltaBackStop, _deltaForwardStop) = (stops.DeltaLeft, stops.DeltaRight, stops.DeltaBack, stops.DeltaForward);
         }
 
         if (decideAtLanding)
