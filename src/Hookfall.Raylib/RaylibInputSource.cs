@@ -7,7 +7,7 @@ namespace Hookfall.Raylib;
 
 /// <summary>
 /// The window's input as the engine reads it: the left mouse button is the single pointer (window pixels, origin
-/// top left), keys map through <see cref="KeyMap"/>, window focus is the application's focus, and closing the
+/// top left), keys map through <see cref="KeyMap"/>, window focus (and not being minimised) is the application's focus, and closing the
 /// window asks the game to quit. raylib reads events at the end of each drawn frame.
 /// </summary>
 public sealed class RaylibInputSource : IInputSource
@@ -28,7 +28,7 @@ public sealed class RaylibInputSource : IInputSource
             keys[i] = Rl.IsKeyDown(KeyMap.ToRaylib((Key)i));
         }
 
-        frame.HasFocus = Rl.IsWindowFocused();
+        frame.HasFocus = Rl.IsWindowFocused() && !Rl.IsWindowMinimized();
         frame.QuitRequested = _quitRequested || Rl.WindowShouldClose();
     }
 }

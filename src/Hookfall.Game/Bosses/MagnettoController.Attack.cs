@@ -47,15 +47,15 @@ public sealed partial class MagnettoController
         var dx = _targetShooting.X - body.Position.X;
         var dz = MathF.Abs((_player?.Transform.Position.Z ?? _targetShooting.Z) - body.Position.Z);
         var a = 180f - (MathF.Atan2(dx, dz) * 360f / (2f * MathF.PI));
-        if (_agent is not null)
+        if (agent is not null)
         {
-            _agent.Enabled = false;
+            agent.Enabled = false;
         }
 
         inShooting = true;
         mobAnimator?.SetBool(EnemyNames.Run, false);
         var from = EulerAngles.FromQuaternion(body.Rotation).Y;
-        _turn = body.DoRotate(new Vector3(0f, a, 0f), TurnSeconds(from, a, _rotatespeed)).OnComplete(() =>
+        _turn = body.DoRotate(new Vector3(0f, a, 0f), TurnSeconds(from, a, rotatespeed)).OnComplete(() =>
         {
             _turn = null;
             if (_caught || _over)

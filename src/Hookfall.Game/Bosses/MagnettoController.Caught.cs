@@ -27,9 +27,9 @@ public sealed partial class MagnettoController
             _boxCollider.Enabled = false;
         }
 
-        if (_agent is not null)
+        if (agent is not null)
         {
-            _agent.Enabled = false;
+            agent.Enabled = false;
         }
 
         mobAnimator?.SetTrigger(EnemyNames.Hit);
@@ -45,7 +45,7 @@ public sealed partial class MagnettoController
     {
         var body = Body;
         var dt = Time.DeltaTime;
-        if (!CaughtRide.Step(body, ref _caughtPositon, _player, _shootingPlayer, _stops.Back, dt))
+        if (!CaughtRide.Step(body, ref _caughtPositon, _player, _shootingPlayer, _backStop, dt))
         {
             return;
         }

@@ -16,13 +16,13 @@ using Hookfall.Game.Player;
 namespace Hookfall.Game.Bosses;
 
 /// <summary>
-/// The summer boss, on its hit box (child 0 of the body). It wanders its platform like a platform enemy; every
+/// The summer boss, on its hit box (child 0 of the body). It walks its platform as platform enemies do; every
 /// few seconds it turns toward one of the two lanes in front of the player and sends its swarm of bees there: the
 /// swarm flies to the lane's first point, sweeps along the ground to its second and flies home. Only while the bees
 /// are away can the player's hook hurt it; a hit costs one hit point and calls them home. At no hit points left the
 /// hook pulls the boss off its platform into the water, and its landing wins the level.
 /// </summary>
-public sealed partial class MagnettoController : MyBehaviour, IBotTargets
+public sealed partial class MagnettoController : PlatformWalker, IBotTargets
 {
     /// <summary>Seconds from the swarm being home to the next aim.</summary>
     public const float AttackDelay = 4f;
@@ -46,9 +46,6 @@ public sealed partial class MagnettoController : MyBehaviour, IBotTargets
     public const string HurtSound = "summer_boss_hurts2";
     public const string FallSound = "enemy_fall_water";
 
-    /// <summary>The body: it carries the navigation agent and walks the platform.</summary>
-    public SceneObject? _mob;
-    public Animator? mobAnimator;
     public SceneObject? _waterDrop;
     public Animator? waterDropAnimator;
     public Template? _honeyDrop;
@@ -59,7 +56,6 @@ public sealed partial class MagnettoController : MyBehaviour, IBotTargets
     public SceneObject? _baseParticlePosition;
     public BossHealthBar? _sliderHP;
     public float _startHP = 4f;
-    public float _deltaPlatformStop = 0.8f;
     public float _waterSpeed = 3f;
 
     /// <summary>Once set the attack timer stops for good.</summary>
@@ -70,24 +66,18 @@ public sealed partial class MagnettoController : MyBehaviour, IBotTargets
     public float _particalSpeedOnGround;
     public Vector3 _targetShooting;
     public readonly AttackLaneChoice lanes = new();
-    public bool inShooting;
     public bool inAttack;
     public bool inChangeParticlePosition;
     public bool inReturn;
     public bool _caught;
     public bool _singleActivation;
-    public Vector3 _targetPosition;
     public Vector3 _caughtPositon;
-    public PlatformStops _stops;
-    public float _rotatespeed;
-    public SceneObject? _myPlatform;
 
     private readonly SceneObject?[] _placeHoldersForSkill = new SceneObject?[SummerBossLanes.PointCount];
     private SceneObject? _player;
     private Shooting? _shootingPlayer;
     private IEnemyLevel? _levelController;
     private BoxCollider? _boxCollider;
-    private NavMeshAgent? _agent;
     private Routine? _attackTimer;
     private Tween? _turn;
     private bool _loopsOn;
@@ -98,8 +88,6 @@ public sealed partial class MagnettoController : MyBehaviour, IBotTargets
     /// <summary>Attacks aimed so far.</summary>
     public int Attacks { get; private set; }
 
-    public Transform Body => (_mob ?? SceneObject).Transform;
-
     /// <summary>Whether the player's hook would hurt the boss now: its bees are away and it is not beaten yet.</summary>
     public bool CanBeHit => !_caught && _boxCollider is { Enabled: true };
 
@@ -108,6 +96,8 @@ public sealed partial class MagnettoController : MyBehaviour, IBotTargets
 
     public DirectionOfAttack CurrentLane => lanes._directionOfAttack;
 
+    public override bool IsCaught => _caught;
+
     protected override void Start()
     {
         healthPoints = _startHP;
@@ -115,16 +105,11 @@ public sealed partial class MagnettoController : MyBehaviour, IBotTargets
         _levelController = EnemyLevel.Find(World);
         ShowHealth();
         RegisterForReset();
-        SetPlatformBounds();
+        SetPlatformBounds(EnemyLevel.Data.prefabIslands.Length >= 2 ? PlatformOnOwnSide() : 1);
         Body.Rotation *= EulerAngles.ToQuaternion(0f, 180f, 0f);
         StartRoutine(ChoiceOfDirection());
         RestartAttackTimer();
-        _agent = Body.SceneObject.GetComponent<NavMeshAgent>();
-        if (_agent is not null)
-        {
-            _rotatespeed = _agent.AngularSpeed;
-            _agent.StoppingDistance = MoveEnemy.AgentStoppingDistance;
-        }
+        TakeBody();
 
         SwitchLoop(on: LoopDown, off: null);
         var speeds = SwarmSpeeds.For(EnemyLevel.Number);
@@ -138,18 +123,7 @@ public sealed partial class MagnettoController : MyBehaviour, IBotTargets
             EndFight();
         }
 
-        if (_agent is { Enabled: true })
-        {
-            if (_agent.RemainingDistance <= _agent.StoppingDistance)
-            {
-                mobAnimator?.SetBool(EnemyNames.Run, false);
-                StartRoutine(ChoiceOfDirection());
-            }
-            else
-            {
-                mobAnimator?.SetBool(EnemyNames.Run, true);
-            }
-        }
+        ArrivalCheck();
 
         if (_attackParticle is { } swarm && swarm.IsAlive() && _boxCollider is not null)
         {
@@ -231,9 +205,9 @@ public sealed partial class MagnettoController : MyBehaviour, IBotTargets
             return;
         }
 
-        if (_agent is not null)
+        if (agent is not null)
         {
-            _agent.Enabled = true;
+            agent.Enabled = true;
         }
 
         if (!_over)
@@ -246,7 +220,7 @@ public sealed partial class MagnettoController : MyBehaviour, IBotTargets
     {
         if (CanBeHit && _boxCollider is { } box)
         {
-            into.Add(new BotTarget(box.Bounds.Center, _agent is { Enabled: true } a ? a.Velocity : Vector3.Zero));
+            into.Add(new BotTarget(box.Bounds.Center, agent is { Enabled: true } a ? a.Velocity : Vector3.Zero));
         }
     }
 
@@ -305,57 +279,6 @@ public sealed partial class MagnettoController : MyBehaviour, IBotTargets
                 controller.clones[slot] = Body.SceneObject;
             }
         }
-    }
-
-    private void SetPlatformBounds()
-    {
-        var data = EnemyLevel.Data;
-        var platform = 1;
-        if (data.prefabIslands.Length >= 2)
-        {
-            var x1 = World.Find(EnemyNames.WalkingAreaPrefix + 1)?.Transform.Position.X ?? 0f;
-            var x2 = World.Find(EnemyNames.WalkingAreaPrefix + 2)?.Transform.Position.X ?? 0f;
-            var xb = Body.Position.X;
-            platform = x1 < x2 ? (xb > 0f ? 2 : 1) : (xb < 0f ? 2 : 1);
-        }
-
-        _myPlatform = World.Find(EnemyNames.WalkingAreaPrefix + platform);
-        if (_myPlatform is not null)
-        {
-            _stops = PlatformStops.Of(_myPlatform.Transform, _deltaPlatformStop);
-        }
-        else
-        {
-            var p = Body.Position;
-            _stops = new PlatformStops(p.X, p.X, p.Z, p.Z, p.X, p.X, p.Z, p.Z);
-        }
-
-        _targetPosition = Body.Position;
-    }
-
-    /// <summary>Picks and sets a new wander destination, then waits one frame.</summary>
-    private IEnumerator ChoiceOfDirection()
-    {
-        var body = Body.Position;
-        WanderDraw draw;
-        var tries = 0;
-
-        // With the delta share above 0.5 some direction passes from every position, so this ends.
-        while (!_stops.TryWanderStep(body, Random, out draw) && ++tries < 64)
-        {
-        }
-
-        if (tries < 64)
-        {
-            _targetPosition = new Vector3(draw.Target.X, _targetPosition.Y, draw.Target.Y);
-        }
-
-        if (_agent is { Enabled: true })
-        {
-            _agent.SetDestination(_targetPosition);
-        }
-
-        yield return null;
     }
 
     private void SwitchLoop(string on, string? off)

@@ -6,6 +6,7 @@ using Hookfall.Engine.Navigation;
 using Hookfall.Engine.Physics;
 using Hookfall.Game.Bosses;
 using Hookfall.Game.Content.Templates.Enemies;
+using Hookfall.Game.Core;
 using N = Hookfall.Game.Content.Templates.Bosses.SummerBossNames;
 
 namespace Hookfall.Game.Content.Templates.Bosses;
@@ -42,12 +43,13 @@ public static class SummerBossRig
         animator.Controller = SummerBossAnimations.Body;
 
         var hitBox = body.CreateChild(N.HitBox);
+        hitBox.Layer = GameLayers.Boss;
         var box = hitBox.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(2.6f, 4.4f, 2.4f);
         box.Center = new Vector3(0f, 1.9f, 0f);
         var boss = hitBox.AddComponent<MagnettoController>();
-        boss._mob = body;
+        boss.mob = body;
         boss.mobAnimator = animator;
         boss._startHP = settings.startHP;
         boss._deltaPlatformStop = settings.deltaPlatformStop;
@@ -82,6 +84,7 @@ public static class SummerBossRig
 
         // The first child is the trigger the player's own contact handling finds by its name.
         var area = swarm.CreateChild(Hookfall.Game.Player.PlayerNames.SwarmArea);
+        area.Layer = GameLayers.BossThreat;
         var sphere = area.AddComponent<SphereCollider>();
         sphere.IsTrigger = true;
         sphere.Radius = MagnettoController.RestRadius;

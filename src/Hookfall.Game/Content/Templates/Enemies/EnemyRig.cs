@@ -4,6 +4,7 @@ using Hookfall.Engine.Core;
 using Hookfall.Engine.Navigation;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
+using Hookfall.Game.Core;
 using Hookfall.Game.Enemies;
 
 namespace Hookfall.Game.Content.Templates.Enemies;
@@ -42,6 +43,7 @@ public static class EnemyRig
         body.AddComponent<Animator>().Controller = EnemyAnimations.Mob;
 
         var catcher = body.CreateChild(EnemyNames.EnemyWithHook);
+        catcher.Layer = GameLayers.EnemyCatch;
         var trigger = catcher.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(1.8f, 2.8f, 1.8f);
@@ -124,7 +126,7 @@ public static class EnemyRig
     private static SceneObject BuildHookHead(SceneObject body, SceneObject catcher, SceneObject anchor, EnemyLook look, EnemiesSettings.Hook hook)
     {
         var head = body.CreateChild(EnemyNames.EnemysCone);
-        head.Layer = EnemyNames.EnemyHookLayer;
+        head.Layer = GameLayers.EnemyHook;
         head.Transform.LocalPosition = AnchorPosition;
         head.Transform.LocalRotation = HeadRotation;
         head.Transform.LocalScale = new Vector3(ModelScale);
