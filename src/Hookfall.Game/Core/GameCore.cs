@@ -237,6 +237,13 @@ public sealed class GameCore : MyBehaviour
         SaveDB.WriteToDB();
     }
 
+    // Closing the window or quitting by the back key ends the run: what waits for the next save is written now.
+    protected override void OnApplicationQuit()
+    {
+        Log("OnApplicationQuit");
+        Save(true);
+    }
+
     private void LoadDebugComponents()
     {
         if (GlobalSettings.Instance?.Config.DebugComponentsEnabled != true)

@@ -1,6 +1,7 @@
 using Hookfall.Engine.UI;
 using Hookfall.Game.Ads;
 using Hookfall.Game.Audio;
+using Hookfall.Game.Core;
 using Hookfall.Game.Data;
 using Hookfall.Game.Rewards;
 
@@ -43,6 +44,10 @@ public sealed partial class LevelController
 
         iWin = true;
         levelData.nextLvl = true;
+
+        // The coins, the hook progress and the won level reach the disk together, in one flush: a crash at the
+        // victory window must not move the next start on without them.
+        GameCore.Instance?.Save(false);
         Game.Level?.SaveLevelData(levelData);
 
         UIInteractibleOff();
@@ -98,14 +103,16 @@ public sealed partial class LevelController
         items.ChangeItemCount(HookItems.Progress, d - HookItems.FullProgress);
     }
 
-    /// <summary>Unlocks the first hook not owned and marks the record so the shop opens on the hooks; -1 when all are owned.</summary>
+    /// <summary>
+    /// Unlocks the first hook not owned and marks the record so the shop opens on the hooks; -1 when all are owned.
+    /// The caller's save point writes both.
+    /// </summary>
     internal int UnlockNextHook(IItems items)
     {
         var hook = HookItems.FirstLocked(items, _skinElements.hooksSkins.Length);
         if (hook >= 0)
         {
             levelData.activeHookFirst = true;
-            Game.Level?.SaveLevelData(levelData);
             items.ChangeItemCount(HookItems.Name(hook), 1);
         }
 

@@ -198,7 +198,7 @@ public sealed partial class LevelController : MyBehaviour
     {
         if (!noLevelChanging && levelData.nextLvl)
         {
-            levelData.levelNum++;
+            levelData.levelNum = Math.Min(levelData.levelNum + 1, LevelCadence.MaxLevel);
         }
 
         noLevelChanging = false;
@@ -284,7 +284,7 @@ public sealed partial class LevelController : MyBehaviour
     private void ApplyStartLevelOption()
     {
         var options = World.Services.Get<RunOptions>();
-        if (options?.StartLevel is not { } level || level < 1)
+        if (options?.StartLevel is not { } level || level is < 1 or > LevelCadence.MaxLevel)
         {
             return;
         }
