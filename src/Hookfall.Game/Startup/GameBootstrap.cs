@@ -23,7 +23,7 @@ public static class GameBootstrap
 
     public static void Configure(World world)
     {
-        GameStatics.Reset();
+        GameLayers.Apply(world);
         var options = world.Services.Get<RunOptions>();
         RegisterStore(world, options);
         var settings = new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log);
@@ -34,7 +34,7 @@ public static class GameBootstrap
         SoundBook.Register(world);
         InterfaceResources.Register(world, settings, SceneNames);
         EnemyContent.Register(world, settings);
-        WinterBossContent.Register(world, settings);
+        BossContent.Register(world, settings);
         StartupContent.Register(world);
 
         // Every scene may open windows, so each holds the dialog container.

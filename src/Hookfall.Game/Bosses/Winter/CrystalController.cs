@@ -7,7 +7,6 @@ using Hookfall.Engine.Routines;
 using Hookfall.Game.Core;
 using Hookfall.Game.Enemies;
 using Hookfall.Game.Level;
-using Hookfall.Game.Player;
 
 namespace Hookfall.Game.Bosses.Winter;
 
@@ -99,7 +98,7 @@ public sealed class CrystalController : PlatformWalker, IBotTargets
     protected override void OnTriggerEnter(Collider other)
     {
         // A piece still in the air, a crystal already bursting and anything but the player's own hook head change nothing.
-        if (!IsStanding || other.SceneObject.Layer != PlayerNames.PlayerHookLayer)
+        if (!IsStanding || other.SceneObject.Layer != GameLayers.PlayerHook)
         {
             return;
         }

@@ -7,6 +7,7 @@ using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
 using Hookfall.Game.Bosses.Winter;
 using Hookfall.Game.Content.Templates.Enemies;
+using Hookfall.Game.Core;
 using Hookfall.Game.Enemies;
 using Hookfall.Game.Level;
 
@@ -58,6 +59,7 @@ public static class WinterBossTemplates
         body.AddComponent<Animator>().Controller = isPiece ? CrystalAnimations.Piece : CrystalAnimations.Boss;
 
         var catcher = body.CreateChild(EnemyNames.EnemyWithHook);
+        catcher.Layer = GameLayers.EnemyCatch;
         var trigger = catcher.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = TriggerSize * size;
@@ -117,7 +119,7 @@ public static class WinterBossTemplates
     private static SceneObject HookHead(SceneObject body, SceneObject catcher, SceneObject anchor, EnemiesSettings.Hook hook)
     {
         var head = body.CreateChild(EnemyNames.EnemysCone);
-        head.Layer = EnemyNames.EnemyHookLayer;
+        head.Layer = GameLayers.EnemyHook;
         head.Transform.LocalPosition = AnchorPosition;
         head.Transform.LocalRotation = EnemyRig.HeadRotation;
         head.Transform.LocalScale = new Vector3(EnemyRig.ModelScale);
