@@ -35,6 +35,7 @@ public static class GameStatics
         MRateUs.ResetStatics();
         SettingsCache<ServerSettings>.Reset();
         SettingsCache<AdsSettings>.Reset();
+        SettingsCache<Services.Notifications.LocalNotificationsSettings>.Reset();
         AdvertiseController.ResetStatics();
         Services.Gdpr.MGDPR.ResetStatics();
     }
