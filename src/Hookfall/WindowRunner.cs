@@ -21,7 +21,7 @@ public static class WindowRunner
         }
 
         var log = new Logger();
-        log.AddSink(new ConsoleLogSink());
+        using var logFile = LogSetup.Attach(log, options);
         var appOptions = new RaylibAppOptions
         {
             Width = (int)options.WindowSize.X,

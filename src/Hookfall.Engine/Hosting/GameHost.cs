@@ -74,6 +74,9 @@ public sealed class GameHost : IDisposable
 
     public void SetFocus(bool focus) => _input.SetFocus(focus);
 
+    /// <summary>What closing the game's window does: the next frame asks to quit.</summary>
+    public void CloseWindow() => _input.RequestQuit();
+
     public void RunFrames(int count)
     {
         for (var i = 0; i < count; i++)

@@ -25,8 +25,6 @@ public sealed class AudioManager : SaveController<AudioState>, IAudioManager
 
     public const string ObjectName = "[AUDIO]";
 
-    private static AudioManager? _instance;
-
     private readonly List<(AudioSource Source, AudioData Data)> _soundsSources = new(SFX_CHANNELS_COUNT);
     private readonly List<AudioClip> _musicList = new();
     private AudioSource _firstMusicSource = null!;
@@ -40,19 +38,7 @@ public sealed class AudioManager : SaveController<AudioState>, IAudioManager
     {
     }
 
-    public static IAudioManager Instance
-    {
-        get
-        {
-            if (_instance is null)
-            {
-                _instance = new AudioManager();
-                _instance.Init();
-            }
-
-            return _instance;
-        }
-    }
+    public static IAudioManager Instance => WorldSingleton<AudioManager>.GetOrCreate(() => new AudioManager(), static m => m.Init());
 
     public AudioDB? AudioDB { get; private set; }
 
@@ -214,11 +200,9 @@ public sealed class AudioManager : SaveController<AudioState>, IAudioManager
         SoundsEnabled = state;
     }
 
-    internal static void ResetStatics() => _instance = null;
-
     protected override AudioState CreateDefaultState() => new();
 
-    protected override void ClearComponent() => _instance = null;
+    protected override void ClearComponent() => WorldSingleton<AudioManager>.Release(this);
 
     private void Init()
     {

@@ -24,8 +24,6 @@ public sealed class GameCore : MyBehaviour
     /// <summary>Period of <see cref="OnUpdateEachTime"/> in seconds.</summary>
     public const float EachTimePeriod = 0.25f;
 
-    private static SceneObject? _gmCore;
-
     private bool _isLoadMainComponents;
     private List<IDependent> _dependComponents = new();
     private Routine? _tryEachTime;
@@ -34,7 +32,7 @@ public sealed class GameCore : MyBehaviour
     private SceneObject? _gmVersionView;
     private bool _componentsLoaded;
 
-    public static GameCore? Instance { get; private set; }
+    public static GameCore? Instance => WorldSingleton<GameCore>.Get();
 
     /// <summary>Raised once, at the end of the core's first frame.</summary>
     public event Action? OnStart;
@@ -78,13 +76,12 @@ public sealed class GameCore : MyBehaviour
     /// <summary>Makes "[MainCore]" with its core, unless it exists.</summary>
     public static void Create()
     {
-        if (_gmCore is not null && _gmCore.IsAlive())
+        if (Instance is { } core && core.IsAlive())
         {
             return;
         }
 
-        _gmCore = World.Current.CreateObject(ObjectName);
-        _gmCore.AddComponent<GameCore>();
+        World.Current.CreateObject(ObjectName).AddComponent<GameCore>();
     }
 
     /// <summary>A debug line, written only when the configuration's LogEnabled is set.</summary>
@@ -205,15 +202,9 @@ public sealed class GameCore : MyBehaviour
     /// <summary>A random integer in [left, right], both ends included.</summary>
     public int GetRandomValueInRange(int left, int right) => Random.Range(left, right + 1);
 
-    internal static void ResetStatics()
-    {
-        _gmCore = null;
-        Instance = null;
-    }
-
     protected override void Awake()
     {
-        Instance = this;
+        WorldSingleton<GameCore>.Set(World, this);
         World.DontDestroyOnLoad(SceneObject);
         _isLoadMainComponents = false;
         _dependComponents = new List<IDependent>();
@@ -253,6 +244,13 @@ public sealed class GameCore : MyBehaviour
         OnFocusLost?.Invoke();
         OnSave?.Invoke();
         SaveDB.WriteToDB();
+    }
+
+    // Closing the window or quitting by the back key ends the run: what waits for the next save is written now.
+    protected override void OnApplicationQuit()
+    {
+        Log("OnApplicationQuit");
+        Save(true);
     }
 
     private void LoadDebugComponents()

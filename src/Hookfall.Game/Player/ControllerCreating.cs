@@ -30,7 +30,7 @@ public sealed class ControllerCreating : MyBehaviour, IPointerDownHandler, IDrag
     private Vector2 _startJoystickPos;
     private bool _movingClose;
 
-    public static ControllerCreating? Instance { get; private set; }
+    public static ControllerCreating? Instance => WorldSingleton<ControllerCreating>.Get();
 
     public Vector2 InputVector => _inputVector;
 
@@ -118,7 +118,7 @@ public sealed class ControllerCreating : MyBehaviour, IPointerDownHandler, IDrag
 
     protected override void Awake()
     {
-        Instance = this;
+        WorldSingleton<ControllerCreating>.Set(World, this);
         controlPanel = GetComponent<Image>();
         _startJoystickPos = joystickBG?.RectTransform.AnchoredPosition ?? Vector2.Zero;
         _movingClose = false;
@@ -134,11 +134,5 @@ public sealed class ControllerCreating : MyBehaviour, IPointerDownHandler, IDrag
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => WorldSingleton<ControllerCreating>.Release(World, this);
 }
