@@ -13,6 +13,7 @@ namespace Hookfall.Raylib;
 public sealed class RaylibInputSource : IInputSource
 {
     private bool _quitRequested;
+    private bool _everFocused;
 
     /// <summary>Makes the next poll report a quit, the way closing the window does.</summary>
     public void RequestQuit() => _quitRequested = true;
@@ -28,7 +29,11 @@ public sealed class RaylibInputSource : IInputSource
             keys[i] = Rl.IsKeyDown(KeyMap.ToRaylib((Key)i));
         }
 
-        frame.HasFocus = Rl.IsWindowFocused() && !Rl.IsWindowMinimized();
+        // A window that has never had focus (a display with no window manager, as under Xvfb) counts as in front;
+        // once it has had focus, losing it or being minimised sends the game to the background.
+        var focused = Rl.IsWindowFocused();
+        _everFocused |= focused;
+        frame.HasFocus = !Rl.IsWindowMinimized() && (focused || !_everFocused);
         frame.QuitRequested = _quitRequested || Rl.WindowShouldClose();
     }
 }

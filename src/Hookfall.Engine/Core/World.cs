@@ -317,6 +317,34 @@ public sealed class World
         RunDelayedDestroys();
         FlushDestroyed();
         TickSystems(FramePhase.EndOfFrame, unscaledDeltaTime);
+
+        // 10. A quit asked for this frame (the window closing or the game itself) is the application's last word.
+        if (!HasQuit && (Input.QuitRequested || Services.Get<IApplicationServices>()?.QuitRequested == true))
+        {
+            DeliverQuit();
+        }
+    }
+
+    /// <summary>The application has been told it ends; hosts stop stepping it.</summary>
+    public bool HasQuit { get; private set; }
+
+    /// <summary>Sends OnApplicationQuit, once, to every live behaviour that listens.</summary>
+    public void DeliverQuit()
+    {
+        if (HasQuit)
+        {
+            return;
+        }
+
+        HasQuit = true;
+        for (var i = 0; i < _focusListeners.Count; i++)
+        {
+            var b = _focusListeners[i];
+            if (b.IsLive && (b.Traits & BehaviourTraits.Quit) != 0)
+            {
+                b.CallQuit();
+            }
+        }
     }
 
     /// <summary>Sends a focus change to every behaviour that listens (the desktop pauses with focus loss).</summary>
@@ -447,7 +475,7 @@ public sealed class World
             if ((b.Traits & BehaviourTraits.Update) != 0) _updates.Add(b);
             if ((b.Traits & BehaviourTraits.FixedUpdate) != 0) _fixedUpdates.Add(b);
             if ((b.Traits & BehaviourTraits.LateUpdate) != 0) _lateUpdates.Add(b);
-            if ((b.Traits & (BehaviourTraits.Focus | BehaviourTraits.Pause)) != 0) _focusListeners.Add(b);
+            if ((b.Traits & (BehaviourTraits.Focus | BehaviourTraits.Pause | BehaviourTraits.Quit)) != 0) _focusListeners.Add(b);
         }
 
         if (!b.HasStarted && !b.StartQueued)
