@@ -22,9 +22,6 @@ public static class EnemyNames
     public const string PartOfBoxTag = "PartOfBox";
     public const string HookTriggerTag = "HookTrigger";
 
-    /// <summary>Enemy hook heads fly on their own layer so the player's walking bounds can be kept out of their way.</summary>
-    public const int EnemyHookLayer = 11;
-
     public const string Run = "Run";
     public const string Hit = "Hit";
     public const string Attack = "Attack";

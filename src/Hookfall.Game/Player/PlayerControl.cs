@@ -116,6 +116,12 @@ public sealed class PlayerControl : MyBehaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
+        // A won level is over: a hook still in the air no longer hurts.
+        if (Level() is { IWin: true })
+        {
+            return;
+        }
+
         if (Level() is { } level && LevelCadence.IsSummerBossLevel(level.LevelNumber))
         {
             _stumpBossCollider = World.Find(PlayerNames.SwarmArea)?.GetComponent<SphereCollider>();

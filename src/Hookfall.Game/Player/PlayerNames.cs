@@ -24,12 +24,6 @@ public static class PlayerNames
     public const string HookTriggerTag = "HookTrigger";
     public const string BreakableObjectTag = "BreakableObject";
 
-    /// <summary>The character's controller; it takes the hits of enemy hook heads and the swarm.</summary>
-    public const int PlayerLayer = 8;
-
-    /// <summary>The player's own hook head, which must never hit the character that throws it.</summary>
-    public const int PlayerHookLayer = 9;
-
     public const string MoveSpeedParameter = "MovmentSpeedMultiplier";
     public const string RunParameter = "Run";
     public const string ReturnParameter = "Return";

@@ -94,11 +94,6 @@ public sealed class Shooting : MyBehaviour
         StartRoutine(attackTime());
     }
 
-    protected override void Awake()
-    {
-        World.RequireSystem<PhysicsWorld>().Settings.IgnoreLayerCollision(PlayerNames.PlayerLayer, PlayerNames.PlayerHookLayer);
-    }
-
     protected override void Start()
     {
         _rigidbody = GetComponent<Rigidbody>();

@@ -30,6 +30,7 @@ public sealed class EnemiesInLevelTests
         flow.Host.RunUntil(() => registry.player is not null && player.HpValue < 100f, 30f, "an enemy hook hitting the player");
 
         var probe = world.CreateObject("Probe");
+        probe.Layer = Hookfall.Game.Core.GameLayers.PlayerHook;
         probe.AddComponent<Rigidbody>().IsKinematic = true;
         var touch = probe.AddComponent<BoxCollider>();
         touch.IsTrigger = true;

@@ -4,6 +4,7 @@ using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Navigation;
 using Hookfall.Engine.Physics;
+using Hookfall.Game.Core;
 using Hookfall.Game.Data;
 using Hookfall.Game.Enemies;
 using Hookfall.Game.Level;
@@ -46,6 +47,7 @@ internal sealed class EnemyScene : IDisposable
         Registry.player = Player;
 
         Cone = World.CreateObject(EnemyNames.PlayersCone);
+        Cone.Layer = GameLayers.PlayerHook;
         Cone.Transform.Position = new Vector3(0f, 0.5f, -40f);
         Hook = Cone.AddComponent<Shooting>();
         Hook.hookMoveSpeed = 16f;

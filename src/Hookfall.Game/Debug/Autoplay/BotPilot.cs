@@ -188,9 +188,9 @@ internal sealed class BotPilot
     {
         var p = player.RootTransform.Position;
         var side = ThreatSide(new Vector2(p.X, p.Z), _threats);
-        foreach (var head in world.FindObjectsOfType<MobShooting>())
+        foreach (var head in world.FindObjectsOfType<ThrownHookHead>())
         {
-            if (!head.inAttack || head.GetComponent<Rigidbody>() is not { } body)
+            if (!head.inAttack || head.Flight is not { } body)
             {
                 continue;
             }

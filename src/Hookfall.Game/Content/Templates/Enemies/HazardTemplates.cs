@@ -4,6 +4,7 @@ using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
+using Hookfall.Game.Core;
 using Hookfall.Game.Enemies;
 using Hookfall.Game.Level;
 using static Hookfall.Game.Content.Templates.Biomes.PropArt;
@@ -55,6 +56,7 @@ public static class HazardTemplates
 
         var crate = root.CreateChild("Crate");
         crate.Tag = EnemyNames.PartOfBoxTag;
+        crate.Layer = GameLayers.WaterHazard;
         crate.Transform.LocalPosition = new Vector3(0f, CrateDrop, 0f);
         var box = crate.AddComponent<BoxCollider>();
         box.IsTrigger = true;
@@ -80,6 +82,7 @@ public static class HazardTemplates
     {
         var settings = EnemyTemplates.Settings(root.World).water;
         root.Tag = EnemyNames.HookTriggerTag;
+        root.Layer = GameLayers.WaterHazard;
         root.AddComponent<MyNumberInClone>();
         var hit = root.AddComponent<BoxCollider>();
         hit.IsTrigger = true;

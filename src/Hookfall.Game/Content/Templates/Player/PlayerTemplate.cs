@@ -5,6 +5,7 @@ using Hookfall.Engine.Core;
 using Hookfall.Engine.Effects;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
+using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
 
@@ -33,7 +34,7 @@ public static class PlayerTemplate
     private static void Build(SceneObject root, PlayerSettings s)
     {
         root.Tag = PlayerNames.Player;
-        root.Layer = PlayerNames.PlayerLayer;
+        root.Layer = GameLayers.Player;
         var controller = root.AddComponent<CharacterController>();
         controller.Radius = s.controllerRadius;
         controller.Height = s.controllerHeight;
@@ -87,7 +88,7 @@ public static class PlayerTemplate
     private static SceneObject BuildHead(SceneObject root, SceneObject rest, PlayerSettings s)
     {
         var cone = root.CreateChild(PlayerNames.PlayersCone);
-        cone.Layer = PlayerNames.PlayerHookLayer;
+        cone.Layer = GameLayers.PlayerHook;
 
         // The head flies along its negative up axis: tipped back, that is the character's forward.
         cone.Transform.LocalRotation = EulerAngles.ToQuaternion(-90f, 0f, 0f);
