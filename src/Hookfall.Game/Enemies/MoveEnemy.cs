@@ -18,18 +18,16 @@ namespace Hookfall.Game.Enemies;
 /// </summary>
 public sealed class MoveEnemy : PlatformWalker
 {
-    /// <summary>How far past its platform's near edge a caught enemy is pulled before it drops.</summary>
-    public const float PullPastEdge = 4f;
+    public const float PullPastEdge = CaughtRide.PullPastEdge;
 
     /// <summary>The height at which fallen enemies float.</summary>
-    public const float WaterY = -2.4f;
+    public const float WaterY = CaughtRide.WaterY;
 
-    public const float FallSpeed = 10f;
+    public const float FallSpeed = CaughtRide.FallSpeed;
 
-    /// <summary>|x| at which a swimmer leaves the scene; it swims toward <see cref="SwimTargetX"/>.</summary>
-    public const float SwimOutX = 20f;
+    public const float SwimOutX = CaughtRide.SwimOutX;
 
-    public const float SwimTargetX = 25f;
+    public const float SwimTargetX = CaughtRide.SwimTargetX;
 
     /// <summary>Swimming speed in units per second.</summary>
     public float waterSpeed = 3f;
@@ -169,55 +167,27 @@ public sealed class MoveEnemy : PlatformWalker
         _player = World.Find(EnemyNames.Player);
         _playerCone = World.Find(EnemyNames.PlayersCone);
         _take = _playerCone?.GetComponent<Shooting>();
-        if (_take is { thisHookName: HookName.Hand, handAnimator: { } hand })
-        {
-            hand.SetBool(EnemyNames.CloseHand, true);
-        }
+        CaughtRide.SetHandClosed(_take, true);
 
         Destroy(_hubSucker);
     }
 
     private void CaughtMotion()
     {
-        var body = Body;
-        var dt = Time.DeltaTime;
-        var nearLimit = _backStop - PullPastEdge;
-        if (body.Position.Z > nearLimit)
-        {
-            // Riding the returning hook toward the player, up to a stop beyond the platform's near edge.
-            var target = _player is { } p && p.IsAlive() ? p.Transform.Position : _caughtPositon with { Z = nearLimit };
-            _caughtPositon = MoveTowards(_caughtPositon, target, (_take?.hookMoveSpeed ?? 0f) * dt);
-            if (_caughtPositon.Z < nearLimit)
-            {
-                _caughtPositon.Z = nearLimit;
-            }
-
-            body.Position = _caughtPositon;
-        }
-        else if (body.Position.Y > WaterY)
-        {
-            if (_take is { thisHookName: HookName.Hand, handAnimator: { } hand })
-            {
-                hand.SetBool(EnemyNames.CloseHand, false);
-            }
-
-            var pos = body.Position;
-            pos.Y -= FallSpeed * dt;
-            if (pos.Y < WaterY)
-            {
-                pos.Y = WaterY;
-            }
-
-            body.Position = pos;
-        }
-        else
+        if (CaughtRide.Step(Body, ref _caughtPositon, _player, _take, _backStop, Time.DeltaTime))
         {
             if (!_landed)
             {
                 Land();
             }
 
-            Swim(body);
+            var right = _directionOfSwiming switch
+            {
+                DirectionOfSwiming.Right => true,
+                DirectionOfSwiming.Left => false,
+                _ => Body.Position.X > 0f,
+            };
+            CaughtRide.Swim(Body, right, waterSpeed, Time.DeltaTime, _waterDrop, waterDropAnimator, mobAnimator);
         }
     }
 
@@ -233,35 +203,5 @@ public sealed class MoveEnemy : PlatformWalker
                 _levelController.WinPanelOn();
             }
         }
-    }
-
-    private void Swim(Transform body)
-    {
-        var right = _directionOfSwiming switch
-        {
-            DirectionOfSwiming.Right => true,
-            DirectionOfSwiming.Left => false,
-            _ => body.Position.X > 0f,
-        };
-
-        var pos = body.Position;
-        var stillIn = right ? pos.X < SwimOutX : pos.X > -SwimOutX;
-        if (!stillIn)
-        {
-            World.Destroy(body.SceneObject);
-            return;
-        }
-
-        _waterDrop?.SetActive(true);
-        waterDropAnimator?.SetBool(EnemyNames.InWater, true);
-        mobAnimator?.SetTrigger(EnemyNames.InWater);
-        body.Position = MoveTowards(pos, new Vector3(right ? SwimTargetX : -SwimTargetX, pos.Y, pos.Z), waterSpeed * Time.DeltaTime);
-    }
-
-    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        var delta = to - from;
-        var length = delta.Length();
-        return length <= maxStep || length < 1e-6f ? to : from + (delta / length * maxStep);
     }
 }

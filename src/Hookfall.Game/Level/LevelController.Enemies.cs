@@ -18,9 +18,8 @@ public sealed partial class LevelController
         var n = levelData.levelNum;
         if (LevelCadence.IsBossLevel(n))
         {
-            // Summer boss on k = 1, winter boss on k = 2; the lava boss stands in its own layout already.
-            var k = (n / 7) % 3;
-            if (k is 1 or 2 && FindWalkingArea(1))
+            // The summer and winter bosses walk platform 1; the lava boss stands in its own layout already.
+            if (!LevelCadence.IsLavaBossLevel(n) && FindWalkingArea(1))
             {
                 Spawn(Biome.bossPrefab.Template, RandomPointOfWalkingArea(), Quaternion.Identity);
             }

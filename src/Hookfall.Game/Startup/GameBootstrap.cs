@@ -4,6 +4,7 @@ using Hookfall.Engine.Storage;
 using Hookfall.Game.Content.Scenes;
 using Hookfall.Game.Content.Sounds;
 using Hookfall.Game.Content.Templates;
+using Hookfall.Game.Content.Templates.Bosses;
 using Hookfall.Game.Content.Templates.Enemies;
 using Hookfall.Game.Core;
 using Hookfall.Game.Feel;
@@ -22,7 +23,6 @@ public static class GameBootstrap
 
     public static void Configure(World world)
     {
-        GameStatics.Reset();
         GameLayers.Apply(world);
         var options = world.Services.Get<RunOptions>();
         RegisterStore(world, options);
@@ -34,6 +34,7 @@ public static class GameBootstrap
         SoundBook.Register(world);
         InterfaceResources.Register(world, settings, SceneNames);
         EnemyContent.Register(world, settings);
+        BossContent.Register(world, settings);
         StartupContent.Register(world);
 
         // Every scene may open windows, so each holds the dialog container.

@@ -73,21 +73,7 @@ public static class EnemyRig
             shotEvents.cone = BuildHookHead(body, catcher, anchor, look, settings.hook);
         }
 
-        var drop = body.CreateChild(WaterDrop);
-        var dropAnimator = drop.AddComponent<Animator>();
-        dropAnimator.Controller = EnemyAnimations.Splash;
-        drop.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
-        look.Splash(drop);
-        var ripples = drop.CreateChild(SwimingWater);
-        ripples.AddComponent<Animator>().Controller = EnemyAnimations.Ripples;
-        look.Ripples(ripples);
-        ripples.SetActive(false);
-        var dropEnd = drop.AddComponent<DropWaterAnimEnd>();
-        dropEnd._swimingWater = ripples;
-        dropEnd.swimingAnimator = ripples.GetComponent<Animator>();
-        drop.SetActive(false);
-        move._waterDrop = drop;
-        move.waterDropAnimator = dropAnimator;
+        (move._waterDrop, move.waterDropAnimator) = BuildSplash(body, look);
 
         var coin = body.CreateChild(Coin);
         coin.Transform.LocalPosition = new Vector3(0f, 2.9f, 0f);
@@ -101,6 +87,25 @@ public static class EnemyRig
         hub.AddComponent<Animator>().Controller = LoopAnimations.Bob;
         look.Marker(hub);
         move._hubSucker = hub;
+    }
+
+    /// <summary>The splash shown when the body lands in the water, with the ripples that follow it; hidden until then.</summary>
+    internal static (SceneObject Drop, Animator Animator) BuildSplash(SceneObject parent, EnemyLook look)
+    {
+        var drop = parent.CreateChild(WaterDrop);
+        drop.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
+        var dropAnimator = drop.AddComponent<Animator>();
+        dropAnimator.Controller = EnemyAnimations.Splash;
+        look.Splash(drop);
+        var ripples = drop.CreateChild(SwimingWater);
+        ripples.AddComponent<Animator>().Controller = EnemyAnimations.Ripples;
+        look.Ripples(ripples);
+        ripples.SetActive(false);
+        var dropEnd = drop.AddComponent<DropWaterAnimEnd>();
+        dropEnd._swimingWater = ripples;
+        dropEnd.swimingAnimator = ripples.GetComponent<Animator>();
+        drop.SetActive(false);
+        return (drop, dropAnimator);
     }
 
     private static SceneObject BuildModel(SceneObject body, EnemyLook look)
