@@ -162,8 +162,8 @@ public sealed class MoveEnemy : PlatformWalker
         mobAnimator?.SetTrigger(EnemyNames.Hit);
         EnemySounds.Play("enemy_scream_" + Random.Range(1, 4), false);
 
-        _player = World.Find(EnemyNames.Player);
-        _playerCone = World.Find(EnemyNames.PlayersCone);
+        _player = World.Find(GameNames.Player);
+        _playerCone = World.Find(GameNames.PlayersCone);
         _take = _playerCone?.GetComponent<Shooting>();
         CaughtRide.SetHandClosed(_take, true);
 

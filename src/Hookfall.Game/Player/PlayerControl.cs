@@ -6,8 +6,8 @@ using Hookfall.Engine.Physics;
 using Hookfall.Engine.Routines;
 using Hookfall.Engine.Tweening;
 using Hookfall.Engine.UI;
-using Hookfall.Game.Level;
 using Hookfall.Game.Core;
+using Hookfall.Game.Level;
 
 namespace Hookfall.Game.Player;
 
@@ -339,5 +339,5 @@ public sealed class PlayerControl : MyBehaviour
         return _levelController ??= PlayerLevel.Find(World);
     }
 
-    private Transform? CameraTransform() => World.Find(PlayerNames.MainCamera)?.Transform;
+    private Transform? CameraTransform() => World.Find(GameNames.MainCamera)?.Transform;
 }
