@@ -4,6 +4,7 @@ using Hookfall.Engine.Platform;
 using Hookfall.Engine.Routines;
 using Hookfall.Game.Audio;
 using Hookfall.Game.Localization;
+using Hookfall.Game.Services.Notifications;
 using Hookfall.Game.Services.RateUs;
 using Hookfall.Game.Startup;
 using Hookfall.Game.UI.Back;
@@ -48,7 +49,9 @@ public sealed class GameCore : MyBehaviour
 
     public event Action? OnFocusRecieve;
 
-    // LocalNotificationsManager joins these properties when its piece exists; see the marked place in LoadComponents.
+    /// <summary>The reminders, added to "[MainCore]" when the data components are loaded; it survives restarts.</summary>
+    public LocalNotificationsManager? LocalNotificationsManager { get; private set; }
+
     public Services.Network.Network? Network { get; private set; }
 
     public Vibration? Vibration { get; private set; }
@@ -116,7 +119,7 @@ public sealed class GameCore : MyBehaviour
         Game.Init();
         Game.Start();
 
-        // The local-notifications behaviour is added to "[MainCore]" here, once it exists.
+        LocalNotificationsManager ??= SceneObject.AddComponent<LocalNotificationsManager>();
         ADS.Start();
         LoadDebugComponents();
     }
@@ -176,12 +179,18 @@ public sealed class GameCore : MyBehaviour
 
     public void Register(IDependent component) => _dependComponents.Add(component);
 
-    /// <summary>Schedules a notification; false when there is no notifications manager or notifications are off.</summary>
+    /// <summary>
+    /// Schedules a reminder; false when there is no notifications manager, notifications are off, or the
+    /// platform did not take it.
+    /// </summary>
     public bool CreateNotification(string titleID, string descriptionID, DateTime time)
     {
-        // Until the local-notifications manager exists there is nobody to schedule with, so nothing is scheduled:
-        // with it, this becomes "manager missing or !Game.Settings.NotificationEnabled → false, else schedule".
-        return false;
+        if (LocalNotificationsManager is not { } manager || Game.Settings?.NotificationEnabled != true)
+        {
+            return false;
+        }
+
+        return manager.CreateNotification(titleID, descriptionID, time);
     }
 
     /// <summary>A random integer in [0, right).</summary>
@@ -213,6 +222,7 @@ public sealed class GameCore : MyBehaviour
 
         CDialogManager.Create();
         SceneLoader.Create();
+        SavingOffNotice.Attach(SceneLoader.Instance!, World);
         BackButton = new BackButton();
         CStrings.Instance.Init();
         IsStarted = true;
