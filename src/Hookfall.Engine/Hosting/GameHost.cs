@@ -2,6 +2,7 @@ using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Diagnostics;
 using Hookfall.Engine.Platform;
+using Hookfall.Engine.Platform.Notifications;
 
 namespace Hookfall.Engine.Hosting;
 
@@ -37,6 +38,8 @@ public sealed class GameHost : IDisposable
         World.Services.Set(Options);
         Application = new HeadlessApplicationServices();
         World.Services.Set<IApplicationServices>(Application);
+        Notifications = new RecordingNotificationService();
+        World.Services.Set<INotificationService>(Notifications);
         Pointer = new ScriptedPointer(_input);
         Keys = new ScriptedKeys(_input);
         configure(World);
@@ -56,6 +59,9 @@ public sealed class GameHost : IDisposable
     public HeadlessApplicationServices Application { get; }
 
     public Logger Log => World.Log;
+
+    /// <summary>The reminders the game scheduled, cancelled and dismissed, for tests to check.</summary>
+    public RecordingNotificationService Notifications { get; }
 
     public ScriptedPointer Pointer { get; }
 

@@ -21,8 +21,6 @@ public sealed partial class LevelController : MyBehaviour
     public const string CameraObjectName = "MainCamera";
     public const string PlayerTag = "Player";
 
-    private static LevelController? _instance;
-
     /// <summary>Slots 0 and 1: the enemy platforms in registration order; slot 2: the player platform.</summary>
     public SceneObject?[] platforms = new SceneObject?[3];
 
@@ -79,8 +77,7 @@ public sealed partial class LevelController : MyBehaviour
     internal CameraMoving? _cameraMoving;
 
     /// <summary>The controller of the running level scene; none once it is gone or in another world.</summary>
-    public static LevelController? Instance =>
-        _instance is { } c && c.IsAlive() && ReferenceEquals(c.World, World.CurrentOrNull) ? c : null;
+    public static LevelController? Instance => WorldSingleton<LevelController>.Live();
 
     /// <summary>The biome record in force (written by every build).</summary>
     internal BiomePrefabs Biome => _elements.biomePrefabs;
@@ -111,7 +108,7 @@ public sealed partial class LevelController : MyBehaviour
     protected override void Awake()
     {
         base.Awake();
-        _instance = this;
+        WorldSingleton<LevelController>.Set(World, this);
         var level = Game.Level;
         if (Check.IsNotNull(level, "The level record is not loaded"))
         {
@@ -149,10 +146,7 @@ public sealed partial class LevelController : MyBehaviour
     protected override void OnDestroy()
     {
         TearDownFlow();
-        if (ReferenceEquals(_instance, this))
-        {
-            _instance = null;
-        }
+        WorldSingleton<LevelController>.Release(World, this);
     }
 
     private void GenerateNewLevel()

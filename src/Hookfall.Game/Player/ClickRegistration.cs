@@ -39,7 +39,7 @@ public sealed class ClickRegistration : MyBehaviour, IPointerDownHandler, IDragH
     private PlayerControl? _mail;
     private Shooting? _shooting;
 
-    public static ClickRegistration? Instance { get; private set; }
+    public static ClickRegistration? Instance => WorldSingleton<ClickRegistration>.Get();
 
     /// <summary>A finger is held on the panel and the line is drawn.</summary>
     public bool IsPressed => _pressed;
@@ -102,7 +102,7 @@ public sealed class ClickRegistration : MyBehaviour, IPointerDownHandler, IDragH
 
     protected override void Awake()
     {
-        Instance = this;
+        WorldSingleton<ClickRegistration>.Set(World, this);
         ResolveScene();
         _triangle?.SetActive(false);
         SceneObject.SetActive(false);
@@ -129,13 +129,7 @@ public sealed class ClickRegistration : MyBehaviour, IPointerDownHandler, IDragH
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => WorldSingleton<ClickRegistration>.Release(World, this);
 
     private void Aim(Vector2 pointer)
     {

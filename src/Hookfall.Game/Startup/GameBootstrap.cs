@@ -23,7 +23,6 @@ public static class GameBootstrap
 
     public static void Configure(World world)
     {
-        GameStatics.Reset();
         GameLayers.Apply(world);
         var options = world.Services.Get<RunOptions>();
         RegisterStore(world, options);

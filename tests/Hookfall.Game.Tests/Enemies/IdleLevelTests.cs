@@ -7,30 +7,64 @@ namespace Hookfall.Game.Tests.Enemies;
 /// <summary>
 /// A level left alone is never won by itself: with no input for 20 seconds no enemy is caught, none leaves its
 /// platform or reaches the water, and the level is not won, whatever its crates, sharks and enemy hooks do.
+/// One nested class per biome, so the long runs go side by side.
 /// </summary>
-public sealed class IdleLevelTests
+public abstract class IdleLevelTests
 {
     private const float IdleSeconds = 20f;
 
-    /// <summary>Level 2 on a few seeds, then 30 seeded regular levels of each biome (past the tutorial, no boss).</summary>
-    public static TheoryData<string, int[], int> Cases()
+    /// <summary>Level 2 on a few seeds.</summary>
+    public sealed class Tutorial : IdleLevelTests
     {
-        var data = new TheoryData<string, int[], int> { { "tutorial", [2, 2, 2], 1 } };
-        foreach (var biome in new[] { Scene.SummerScene, Scene.WinterScene, Scene.LavaScene })
-        {
-            var levels = Enumerable.Range(8, 200)
-                .Where(n => LevelCadence.BiomeOf(n) == biome && !LevelCadence.IsBossLevel(n))
-                .Take(30)
-                .ToArray();
-            data.Add(biome.ToString(), levels, 100 + (int)biome);
-        }
+        public static TheoryData<string, int[], int> Cases() => new() { { "tutorial", [2, 2, 2], 1 } };
 
-        return data;
+        [Theory]
+        [MemberData(nameof(Cases))]
+        public void With_no_input_for_twenty_seconds_no_enemy_is_caught_none_leaves_its_platform_and_the_level_is_not_won(string what, int[] levels, int seed) =>
+            Idle(what, levels, seed);
     }
 
-    [Theory]
-    [MemberData(nameof(Cases))]
-    public void With_no_input_for_twenty_seconds_no_enemy_is_caught_none_leaves_its_platform_and_the_level_is_not_won(string what, int[] levels, int seed)
+    public sealed class Summer : IdleLevelTests
+    {
+        public static TheoryData<string, int[], int> Cases() => RegularLevels(Scene.SummerScene);
+
+        [Theory]
+        [MemberData(nameof(Cases))]
+        public void With_no_input_for_twenty_seconds_no_enemy_is_caught_none_leaves_its_platform_and_the_level_is_not_won(string what, int[] levels, int seed) =>
+            Idle(what, levels, seed);
+    }
+
+    public sealed class Winter : IdleLevelTests
+    {
+        public static TheoryData<string, int[], int> Cases() => RegularLevels(Scene.WinterScene);
+
+        [Theory]
+        [MemberData(nameof(Cases))]
+        public void With_no_input_for_twenty_seconds_no_enemy_is_caught_none_leaves_its_platform_and_the_level_is_not_won(string what, int[] levels, int seed) =>
+            Idle(what, levels, seed);
+    }
+
+    public sealed class Lava : IdleLevelTests
+    {
+        public static TheoryData<string, int[], int> Cases() => RegularLevels(Scene.LavaScene);
+
+        [Theory]
+        [MemberData(nameof(Cases))]
+        public void With_no_input_for_twenty_seconds_no_enemy_is_caught_none_leaves_its_platform_and_the_level_is_not_won(string what, int[] levels, int seed) =>
+            Idle(what, levels, seed);
+    }
+
+    /// <summary>30 seeded regular levels of the biome (past the tutorial, no boss).</summary>
+    private static TheoryData<string, int[], int> RegularLevels(Scene biome)
+    {
+        var levels = Enumerable.Range(8, 200)
+            .Where(n => LevelCadence.BiomeOf(n) == biome && !LevelCadence.IsBossLevel(n))
+            .Take(30)
+            .ToArray();
+        return new TheoryData<string, int[], int> { { biome.ToString(), levels, 100 + (int)biome } };
+    }
+
+    private static void Idle(string what, int[] levels, int seed)
     {
         var faults = new List<string>();
         for (var i = 0; i < levels.Length; i++)

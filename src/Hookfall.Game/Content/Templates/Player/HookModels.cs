@@ -44,8 +44,8 @@ public static class HookModels
         }
     });
 
-    /// <summary>The heads in slot order (Sucker, Hameleon, Hook, Hand), inactive; the Hand's animator goes to the hook.</summary>
-    public static SceneObject[] BuildHeads(SceneObject visual, Shooting shooting)
+    /// <summary>The heads in slot order (Sucker, Hameleon, Hook, Hand), inactive; the Hand's animator goes to the hook, when there is one.</summary>
+    public static SceneObject[] BuildHeads(SceneObject visual, Shooting? shooting)
     {
         var sucker = visual.CreateChild("Sucker");
         ModelKit.Attach(sucker.Transform, "Sucker", b =>
@@ -101,7 +101,10 @@ public static class HookModels
         });
         var handAnimator = hand.AddComponent<Animator>();
         handAnimator.Controller = s_hand.Value;
-        shooting.handAnimator = handAnimator;
+        if (shooting is not null)
+        {
+            shooting.handAnimator = handAnimator;
+        }
 
         var heads = new[] { sucker, hameleon, hook, hand };
         foreach (var head in heads)

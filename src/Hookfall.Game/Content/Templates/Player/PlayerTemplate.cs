@@ -40,31 +40,13 @@ public static class PlayerTemplate
         controller.Height = s.controllerHeight;
         controller.Center = new Vector3(0f, s.controllerHeight * 0.5f, 0f);
 
-        var model = root.CreateChild("Model");
-        var animator = model.AddComponent<Animator>();
-        animator.Controller = PlayerAnimations.Controller;
+        var parts = CharacterModel.Build(root);
+        var model = parts.Model;
+        var animator = parts.Animator;
         var tint = model.AddComponent<CharacterTint>();
-        var rig = model.AddComponent<PlayerRig>();
         var events = model.AddComponent<AnimEnd>();
-
-        var skins = new SceneObject[4];
-        for (var slot = 0; slot < skins.Length; slot++)
-        {
-            var name = (SkinName)slot;
-            var skin = model.CreateChild(name.ToString());
-            SkinModels.Build(name, skin, Skeleton.Build(skin));
-            skin.SetActive(false);
-            skins[slot] = skin;
-        }
-
-        var hub = model.CreateChild("HookHub");
-        hub.Transform.LocalRotation = EulerAngles.LookRotation(RodDirection);
-        var pen = hub.CreateChild("Pen");
-        HookModels.BuildPen(pen);
-        var hameleonPen = hub.CreateChild("HameleonPen");
-        HookModels.BuildHameleonPen(hameleonPen);
-        var rest = hub.CreateChild("HookRest");
-        rest.Transform.LocalPosition = new Vector3(0f, 0f, RodLength);
+        var hub = parts.Hub;
+        var rest = parts.Rest;
 
         var cone = BuildHead(root, rest, s);
         var shooting = cone.GetComponent<Shooting>()!;
@@ -90,14 +72,14 @@ public static class PlayerTemplate
         tint.Refresh();
 
         var choice = root.AddComponent<TakeSkinsSettings>();
-        choice._skins = skins;
+        choice._skins = parts.Skins;
         choice._hub = hub;
-        choice._rig = rig;
+        choice._rig = parts.Rig;
 
         var hooks = cone.AddComponent<TakeHooksSettings>();
         hooks._hooks = HookModels.BuildHeads(cone.Transform.Find("Visual")!.SceneObject, shooting);
-        hooks._pen = pen;
-        hooks._hameleonPen = hameleonPen;
+        hooks._pen = parts.Pen;
+        hooks._hameleonPen = parts.HameleonPen;
         hooks._rope = cone.GetComponent<PolylineRenderer>();
         hooks._ropeColor = RopeColor;
         hooks._tongueColor = TongueColor;
