@@ -9,13 +9,9 @@ using Hookfall.Game.Enemies;
 
 namespace Hookfall.Game.Tests.Bosses;
 
-public sealed class SummerBossTests : IDisposable
+public sealed class SummerBossTests
 {
     private readonly List<(string Key, bool Single)> _sounds = [];
-
-    public SummerBossTests() => EnemySounds.Played += OnSound;
-
-    public void Dispose() => EnemySounds.Played -= OnSound;
 
     [Theory]
     [InlineData(7, 15f, 2.5f)]
@@ -55,7 +51,7 @@ public sealed class SummerBossTests : IDisposable
     [Fact]
     public void The_boss_can_be_hit_only_while_its_swarm_is_farther_than_four_units_and_the_bot_sees_it_so()
     {
-        using var f = new BossLevelFixture(7);
+        using var f = Listening(new BossLevelFixture(7));
         var boss = f.One<MagnettoController>();
         var box = boss.GetComponent<Engine.Physics.BoxCollider>()!;
         var swarm = boss._attackParticle!;
@@ -100,7 +96,7 @@ public sealed class SummerBossTests : IDisposable
     [Fact]
     public void A_hit_mid_sweep_sends_the_swarm_home_at_once_and_the_next_attack_comes_four_seconds_after_it_lands()
     {
-        using var f = new BossLevelFixture(7);
+        using var f = Listening(new BossLevelFixture(7));
         var boss = f.One<MagnettoController>();
         f.Host.RunUntil(() => boss.inChangeParticlePosition, 12f, "the sweep");
         var attacks = boss.Attacks;
@@ -137,7 +133,7 @@ public sealed class SummerBossTests : IDisposable
     [Fact]
     public void The_fatal_hit_drops_no_honey_the_boss_falls_and_swims_off_and_the_level_is_won_once_with_the_bees_silent()
     {
-        using var f = new BossLevelFixture(7);
+        using var f = Listening(new BossLevelFixture(7));
         var boss = f.One<MagnettoController>();
         var body = boss.Body.SceneObject;
         f.Host.RunUntil(() => LoopSounding(f, MagnettoController.LoopDown), 2f, "the low bee loop");
@@ -170,7 +166,7 @@ public sealed class SummerBossTests : IDisposable
     [Fact]
     public void A_loss_stops_the_attacks_and_both_bee_loops_and_a_reset_silences_them_too()
     {
-        using var f = new BossLevelFixture(7);
+        using var f = Listening(new BossLevelFixture(7));
         var boss = f.One<MagnettoController>();
         f.Host.RunUntil(() => boss.inAttack, 12f, "the swarm flying out");
         Assert.True(LoopSounding(f, MagnettoController.LoopUp));
@@ -206,7 +202,12 @@ public sealed class SummerBossTests : IDisposable
         Assert.All(expected.Zip(actual), p => Assert.True(Vector3.Distance(p.First, p.Second) < 1e-3f, $"{p.Second} is not at {p.First}"));
     }
 
-    private void OnSound(string key, bool single) => _sounds.Add((key, single));
+    /// <summary>The fixture, with the sounds its boss fight asks for recorded from now on.</summary>
+    private BossLevelFixture Listening(BossLevelFixture fixture)
+    {
+        EnemySounds.Played += (key, single) => _sounds.Add((key, single));
+        return fixture;
+    }
 
     private static bool LoopSounding(BossLevelFixture f, string key)
     {
