@@ -5,6 +5,7 @@ using Hookfall.Engine.Navigation;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Tweening;
 using Hookfall.Game.Core;
+using Hookfall.Game.Feel;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
 
@@ -161,6 +162,7 @@ public sealed class MoveEnemy : PlatformWalker
 
         mobAnimator?.SetTrigger(EnemyNames.Hit);
         EnemySounds.Play("enemy_scream_" + Random.Range(1, 4), false);
+        PlayerHitFeedback.Catch(World);
 
         _player = World.Find(EnemyNames.Player);
         _playerCone = World.Find(EnemyNames.PlayersCone);

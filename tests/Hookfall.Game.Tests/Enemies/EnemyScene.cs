@@ -109,7 +109,9 @@ internal sealed class EnemyScene : IDisposable
         RunFrames(2);
         Cone.Transform.Position = new Vector3(0f, 0.5f, -40f);
 
-        // A physics step with the head away ends the contact, so the next touch is a new one.
+        // A physics step with the head away ends the contact, so the next touch is a new one; a catch's hit-stop
+        // is waited out first, since hardly any physics steps run during it.
+        Game.Host.RunUntil(() => !Hookfall.Game.Feel.GamePause.Of(Game.World).InHitStop, 1f, "the hit-stop to end");
         RunFrames(2);
     }
 
