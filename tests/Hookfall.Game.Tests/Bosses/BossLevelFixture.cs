@@ -71,16 +71,23 @@ internal sealed class BossLevelFixture : IDisposable
     }
 
     /// <summary>
-    /// Touches <paramref name="target"/> with the player's own hook head (its trigger box, its layer), held there for a
-    /// few physics steps, then takes it back to rest so the next touch is a new contact.
+    /// Touches <paramref name="target"/> with the player's own hook head (its trigger box, live as in flight, on its
+    /// layer), held there for a few physics steps, then takes it back to rest so the next touch is a new contact.
     /// </summary>
     public void TouchWithHook(SceneObject target, Vector3? offset = null)
     {
         var head = PlayersCone;
         var shooting = head.GetComponent<Shooting>();
+        var box = head.GetComponent<BoxCollider>();
+        var wasOn = box?.Enabled ?? false;
         if (shooting is not null)
         {
             shooting.Enabled = false;
+        }
+
+        if (box is not null)
+        {
+            box.Enabled = true;
         }
 
         var rest = head.Transform.Position;
@@ -88,6 +95,11 @@ internal sealed class BossLevelFixture : IDisposable
         Host.RunFrames(3);
         head.Transform.Position = rest;
         Host.RunFrames(3);
+        if (box is not null)
+        {
+            box.Enabled = wasOn;
+        }
+
         if (shooting is not null)
         {
             shooting.Enabled = true;
