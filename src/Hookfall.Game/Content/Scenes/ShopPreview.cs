@@ -2,6 +2,7 @@ using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Rendering;
 using Hookfall.Game.Content.Templates.Player;
+using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
 using Hookfall.Game.Shop;
@@ -70,9 +71,10 @@ internal static class ShopPreview
     /// <summary>The hook head at the rod's tip with every hook and silhouette, and the silhouette rods next to the real ones.</summary>
     private static HideHooks Hooks(CharacterModel.Parts parts, Color silhouette)
     {
-        var cone = parts.Rest.CreateChild(PlayerNames.PlayersCone);
+        var cone = parts.Rest.CreateChild(GameNames.PlayersCone);
         var visual = cone.CreateChild("Visual");
-        visual.Transform.LocalScale = new Vector3(1.3f);
+        // Larger than life, as in the level, so the hook reads at the rod's tip.
+        visual.Transform.LocalScale = new Vector3(1.8f);
         var heads = HookModels.BuildHeads(visual, null);
         var hidden = HookModels.BuildHeads(visual.CreateChild("Silhouettes"), null);
         foreach (var head in hidden)
