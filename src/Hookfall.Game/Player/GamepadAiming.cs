@@ -91,8 +91,8 @@ public sealed class GamepadAiming : MyBehaviour
     /// <summary>The window point the stick points at: from the character on screen, up to the reach at full deflection.</summary>
     private Vector2? AimPoint(Vector2 stick, FeelSettings feel)
     {
-        var camera = World.Find(PlayerNames.MainCamera)?.GetComponent<Camera>();
-        var player = World.Find(PlayerNames.Player);
+        var camera = World.Find(GameNames.MainCamera)?.GetComponent<Camera>();
+        var player = World.Find(GameNames.Player);
         if (camera is null || player is null)
         {
             return null;
