@@ -164,8 +164,8 @@ public sealed class MoveEnemy : PlatformWalker
         EnemySounds.Play("enemy_scream_" + Random.Range(1, 4), false);
         PlayerHitFeedback.Catch(World);
 
-        _player = World.Find(EnemyNames.Player);
-        _playerCone = World.Find(EnemyNames.PlayersCone);
+        _player = World.Find(GameNames.Player);
+        _playerCone = World.Find(GameNames.PlayersCone);
         _take = _playerCone?.GetComponent<Shooting>();
         CaughtRide.SetHandClosed(_take, true);
 

@@ -356,5 +356,5 @@ public sealed class PlayerControl : MyBehaviour
         return _levelController ??= PlayerLevel.Find(World);
     }
 
-    private Transform? CameraTransform() => World.Find(PlayerNames.MainCamera)?.Transform;
+    private Transform? CameraTransform() => World.Find(GameNames.MainCamera)?.Transform;
 }

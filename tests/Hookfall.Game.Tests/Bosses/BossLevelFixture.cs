@@ -3,6 +3,7 @@ using Hookfall.Engine.Core;
 using Hookfall.Engine.Hosting;
 using Hookfall.Engine.Physics;
 using Hookfall.Game.Bosses;
+using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
 using Hookfall.Game.Tests.Flow;
@@ -40,7 +41,7 @@ internal sealed class BossLevelFixture : IDisposable
     public PlayerControl Player => World.FindObjectOfType<PlayerControl>() ?? throw new InvalidOperationException("No player yet.");
 
     /// <summary>The player's hook head "PlayersCone".</summary>
-    public SceneObject PlayersCone => World.Find(PlayerNames.PlayersCone) ?? throw new InvalidOperationException("No hook head.");
+    public SceneObject PlayersCone => World.Find(GameNames.PlayersCone) ?? throw new InvalidOperationException("No hook head.");
 
     /// <summary>The live behaviours of type <typeparamref name="T"/> (the boss, its parts).</summary>
     public T[] All<T>() where T : class => World.FindObjectsOfType<Behaviour>().OfType<T>().ToArray();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hookfall.Engine.Animation;
 using Hookfall.Engine.Navigation;
+using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
 
@@ -36,6 +37,6 @@ public sealed class TutorialMoveTests
         Assert.False(agent.Enabled);
         Assert.False(hub.IsAlive());
         Assert.Equal(HookName.Hand, arena.Shooting.thisHookName);
-        Assert.True(arena.Shooting.handAnimator!.GetBool(PlayerNames.CloseHandParameter));
+        Assert.True(arena.Shooting.handAnimator!.GetBool(GameNames.CloseHand));
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Rendering;
 using Hookfall.Game.Content.Templates.Player;
+using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
 using Hookfall.Game.Shop;
@@ -70,7 +71,7 @@ internal static class ShopPreview
     /// <summary>The hook head at the rod's tip with every hook and silhouette, and the silhouette rods next to the real ones.</summary>
     private static HideHooks Hooks(CharacterModel.Parts parts, Color silhouette)
     {
-        var cone = parts.Rest.CreateChild(PlayerNames.PlayersCone);
+        var cone = parts.Rest.CreateChild(GameNames.PlayersCone);
         var visual = cone.CreateChild("Visual");
         visual.Transform.LocalScale = new Vector3(1.3f);
         var heads = HookModels.BuildHeads(visual, null);

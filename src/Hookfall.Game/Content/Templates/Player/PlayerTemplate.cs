@@ -18,7 +18,7 @@ namespace Hookfall.Game.Content.Templates.Player;
 /// </summary>
 public static class PlayerTemplate
 {
-    public const string ResourcePath = "Player";
+    public const string ResourcePath = GameNames.Player;
 
     /// <summary>The rod points out of the fist along the forearm, tipped forward.</summary>
     public static readonly Vector3 RodDirection = new(0f, -1f, 0.6f);
@@ -29,11 +29,11 @@ public static class PlayerTemplate
 
     public static readonly Color TongueColor = Color.Hex("#F27BA0");
 
-    public static Template Create(PlayerSettings settings) => new(PlayerNames.Player, root => Build(root, settings));
+    public static Template Create(PlayerSettings settings) => new(GameNames.Player, root => Build(root, settings));
 
     private static void Build(SceneObject root, PlayerSettings s)
     {
-        root.Tag = PlayerNames.Player;
+        root.Tag = GameNames.Player;
         root.Layer = GameLayers.Player;
         var controller = root.AddComponent<CharacterController>();
         controller.Radius = s.controllerRadius;
@@ -87,7 +87,7 @@ public static class PlayerTemplate
 
     private static SceneObject BuildHead(SceneObject root, SceneObject rest, PlayerSettings s)
     {
-        var cone = root.CreateChild(PlayerNames.PlayersCone);
+        var cone = root.CreateChild(GameNames.PlayersCone);
         cone.Layer = GameLayers.PlayerHook;
 
         // The head flies along its negative up axis: tipped back, that is the character's forward.
