@@ -53,8 +53,8 @@ public sealed class ClickRegistration : MyBehaviour, IPointerDownHandler, IDragH
             hint.SetTrigger(PlayerNames.HideTrigger);
         }
 
-        _shooting = World.Find(PlayerNames.PlayersCone)?.GetComponent<Shooting>();
-        _player = World.Find(PlayerNames.Player);
+        _shooting = World.Find(GameNames.PlayersCone)?.GetComponent<Shooting>();
+        _player = World.Find(GameNames.Player);
         _mail = _player?.GetComponent<PlayerControl>();
         if (_mail is null || _mail.inShooting)
         {
@@ -180,7 +180,7 @@ public sealed class ClickRegistration : MyBehaviour, IPointerDownHandler, IDragH
     {
         if (_cam is null || !_cam.IsAlive())
         {
-            _cam = World.Find(PlayerNames.MainCamera)?.GetComponent<Camera>();
+            _cam = World.Find(GameNames.MainCamera)?.GetComponent<Camera>();
         }
 
         if (_lineRenderer is null || !_lineRenderer.IsAlive())
