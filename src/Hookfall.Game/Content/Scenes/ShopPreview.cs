@@ -73,7 +73,8 @@ internal static class ShopPreview
     {
         var cone = parts.Rest.CreateChild(GameNames.PlayersCone);
         var visual = cone.CreateChild("Visual");
-        visual.Transform.LocalScale = new Vector3(1.3f);
+        // Larger than life, as in the level, so the hook reads at the rod's tip.
+        visual.Transform.LocalScale = new Vector3(1.8f);
         var heads = HookModels.BuildHeads(visual, null);
         var hidden = HookModels.BuildHeads(visual.CreateChild("Silhouettes"), null);
         foreach (var head in hidden)
