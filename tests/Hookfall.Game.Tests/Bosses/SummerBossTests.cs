@@ -91,6 +91,10 @@ public sealed class SummerBossTests
         Assert.Equal(0f, threat.SecondsUntil);
         Assert.True(threat.Contains(new Vector2(swarm.Transform.Position.X, swarm.Transform.Position.Z)));
         Assert.Equal(MagnettoController.SweepRadius, boss._attackParticleCollider!.Radius);
+
+        // A player who stays where it stands is stung as the sweep passes.
+        f.Host.RunUntil(() => !boss.inChangeParticlePosition, 5f, "the end of the sweep");
+        Assert.True(f.Player.HpValue < 100f);
     }
 
     [Fact]
