@@ -30,6 +30,7 @@ public static class HeadlessRunner
         if (options.ScreenshotFile is not null)
         {
             Console.Error.WriteLine("Hookfall: screenshots need the window backend.");
+            return 1;
         }
 
         return 0;

@@ -51,6 +51,12 @@ public static class WindowRunner
 
     private static int Headless(RunOptions options, string reason)
     {
+        if (options.ScreenshotFile is not null)
+        {
+            Console.Error.WriteLine($"Hookfall: --screenshot needs a window, and {reason}.");
+            return 1;
+        }
+
         Console.Error.WriteLine($"Hookfall: {reason}; running headless instead (use --headless to skip the window).");
         options.Headless = true;
         return HeadlessRunner.Run(options);

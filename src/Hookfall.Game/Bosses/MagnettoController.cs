@@ -246,7 +246,7 @@ public sealed partial class MagnettoController : PlatformWalker, IBotTargets
     }
 
     private bool IsPlayersHook(Collider other) =>
-        other.SceneObject.Name == PlayerNames.PlayersCone && other.SceneObject.GetComponent<Shooting>() is not null;
+        other.SceneObject.Name == GameNames.PlayersCone && other.SceneObject.GetComponent<Shooting>() is not null;
 
     private bool LevelOver() =>
         _levelController is { LoseThisLevel: true } || PlayerLevel.Find(World) is { IWin: true };

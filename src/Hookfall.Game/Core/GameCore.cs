@@ -224,6 +224,7 @@ public sealed class GameCore : MyBehaviour
 
         CDialogManager.Create();
         SceneLoader.Create();
+        SavingOffNotice.Attach(SceneLoader.Instance!, World);
         BackButton = new BackButton();
         CStrings.Instance.Init();
         IsStarted = true;

@@ -5,6 +5,7 @@ using Hookfall.Engine.Navigation;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Tweening;
 using Hookfall.Game.Core;
+using Hookfall.Game.Feel;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
 
@@ -161,9 +162,10 @@ public sealed class MoveEnemy : PlatformWalker
 
         mobAnimator?.SetTrigger(EnemyNames.Hit);
         EnemySounds.Play("enemy_scream_" + Random.Range(1, 4), false);
+        PlayerHitFeedback.Catch(World);
 
-        _player = World.Find(EnemyNames.Player);
-        _playerCone = World.Find(EnemyNames.PlayersCone);
+        _player = World.Find(GameNames.Player);
+        _playerCone = World.Find(GameNames.PlayersCone);
         _take = _playerCone?.GetComponent<Shooting>();
         CaughtRide.SetHandClosed(_take, true);
 

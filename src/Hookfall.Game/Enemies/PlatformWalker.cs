@@ -73,7 +73,7 @@ public abstract partial class PlatformWalker : MyBehaviour
             return;
         }
 
-        var player = World.Find(EnemyNames.Player);
+        var player = World.Find(GameNames.Player);
         if (player is null)
         {
             return;
@@ -104,7 +104,7 @@ public abstract partial class PlatformWalker : MyBehaviour
     /// <summary>Takes the first empty slot of the registry: the body in <c>enemys</c>, this object in <c>enemysWithHook</c>.</summary>
     protected void Register()
     {
-        _eSC = World.Find(EnemyNames.MainCamera)?.GetComponent<EnemyShootingController>();
+        _eSC = World.Find(GameNames.MainCamera)?.GetComponent<EnemyShootingController>();
         if (_eSC is null)
         {
             return;

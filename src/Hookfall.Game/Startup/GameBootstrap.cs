@@ -26,11 +26,11 @@ public static class GameBootstrap
         GameLayers.Apply(world);
         var options = world.Services.Get<RunOptions>();
         RegisterStore(world, options);
-        var settings = new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log);
+        var settings = new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log, world.Resources);
         SettingsAssets.Register(world, settings);
         FeelContent.Register(world, settings);
         LocalizationResources.Register(world);
-        PlayerContent.Register(world, new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log));
+        PlayerContent.Register(world, new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log, world.Resources));
         SoundBook.Register(world);
         InterfaceResources.Register(world, settings, SceneNames);
         EnemyContent.Register(world, settings);

@@ -2,7 +2,10 @@ using Hookfall.Engine.Storage;
 using Hookfall.Game.Core;
 using Hookfall.Game.Data;
 using Hookfall.Game.Level;
+using Hookfall.Game.Content.Templates;
 using Hookfall.Game.Rewards;
+using Hookfall.Game.Startup;
+using Hookfall.Game.UI.Windows;
 using Hookfall.Game.Tests.Flow;
 using Hookfall.Game.Tests.UI;
 
@@ -54,6 +57,28 @@ public sealed class StoredRecordTests
         Assert.True(level!.Data.nextLvl);
         Assert.Equal(f.Coins, items!.Items.Single(i => i.Name == HookItems.Coin).Count);
         Assert.Equal(f.Progress, items.Items.Single(i => i.Name == HookItems.Progress).Count);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_read_is_told_once_over_the_level_and_never_written_over()
+    {
+        using var folder = new TempFolder();
+        var prefs = Path.Combine(folder.Path, PreferencesStore.FileName);
+
+        // Reading the start of a process's own memory file fails with an I/O error, for root too.
+        File.CreateSymbolicLink(prefs, "/proc/self/mem");
+
+        using var f = new WindowFixture(folder.Path).Load(FlowFixture.LevelScene);
+        f.RunUntilState(SystemWindowTemplate.WindowName, WindowState.SHOWED);
+        Assert.Equal(SystemWindow.KeyPrefix + SavingOffNotice.WindowType, f.WindowObject(SystemWindowTemplate.WindowName).GetComponent<SystemWindow>()!.description!.key);
+
+        GameCore.Instance!.Save(true);
+        f.Load(FlowFixture.LevelScene);
+        f.Host.RunFrames(30);
+
+        Assert.Null(f.Record(SystemWindowTemplate.WindowName));
+        Assert.Equal("/proc/self/mem", new FileInfo(prefs).LinkTarget);
+        Assert.Equal([PreferencesStore.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName).Where(n => n!.StartsWith("prefs", StringComparison.Ordinal)));
     }
 
     private static int Coins() => HookItems.CountOf(Game.Items!, HookItems.Coin);

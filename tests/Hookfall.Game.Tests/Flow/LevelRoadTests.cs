@@ -19,7 +19,7 @@ public sealed class LevelRoadTests
 
         f.Play();
         f.Host.RunUntil(() => !f.Controller._cameraMoving!.Enabled, 5f, "the camera flight");
-        Assert.True(f.World.FindWithTag(LevelController.PlayerTag)!.GetComponent<PlayerControl>()!.Enabled);
+        Assert.True(f.World.FindWithTag(GameNames.Player)!.GetComponent<PlayerControl>()!.Enabled);
         Assert.False(f.Controller._lobbyAnimator!.GetBool("ShowLobby"));
 
         f.Controller.WinPanelOn();
@@ -38,7 +38,7 @@ public sealed class LevelRoadTests
 
         Assert.Equal((2, false), (f.Record.levelNum, f.Record.nextLvl));
         Assert.True(f.Controller._lobbyAnimator.GetBool("ShowLobby"));
-        Assert.Null(f.World.FindWithTag(LevelController.PlayerTag));
+        Assert.Null(f.World.FindWithTag(GameNames.Player));
         Assert.False(blocker.ActiveSelf);
         Assert.Equal(f.Coins.ToString(), f.Controller._moneyTextInLobby!.Value);
         Assert.Equal(

@@ -39,7 +39,7 @@ public static class LevelScene
     {
         var ui = LevelSceneInterface.Build(world);
 
-        var cameraObject = world.CreateObject(LevelController.CameraObjectName);
+        var cameraObject = world.CreateObject(GameNames.MainCamera);
         cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.Position = LobbyPosition;
         cameraObject.Transform.Rotation = EulerAngles.ToQuaternion(LobbyEuler);
@@ -107,7 +107,7 @@ public static class LevelScene
     /// </summary>
     private static void AimSurfaces(World world)
     {
-        AimSurface(world, "AimWater", new Vector3(0f, -2.3f, 10f), new Vector3(120f, 0.1f, 120f));
+        AimSurface(world, "AimWater", new Vector3(0f, LevelWater.SurfaceY, 10f), new Vector3(120f, 0.1f, 120f));
         AimSurface(world, "AimBackdrop", new Vector3(0f, 0f, 45f), new Vector3(160f, 16f, 0.5f));
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hookfall.Engine.Animation;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.UI;
+using Hookfall.Game.Feel;
 using Hookfall.Game.Level;
 using Hookfall.Game.Localization;
 using Hookfall.Game.Player;
@@ -40,12 +41,13 @@ internal sealed class LevelSceneInterface
     {
         var canvasObject = world.CreateObject("Canvas");
         canvasObject.AddComponent<Canvas>();
-        canvasObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
+        canvasObject.AddComponent<CanvasScaler>().ScreenMatch = ScreenMatchMode.Fit;
         canvasObject.AddComponent<CanvasIdentifier>();
         var root = RectTransform.Of(canvasObject);
 
         // Input panels first, so everything drawn later sits above them and takes its presses first.
         var input = PlayerPanels.Build(root);
+        HitFlash.Build(root);
 
         var hpBar = HealthBar(root, "HpBar", new Vector2(0f, -250f), Color.Hex("#5BE06B"));
         var lavaBar = HealthBar(root, "LavaBossHPBar", new Vector2(0f, -230f), Color.Hex("#FF6A2B"));

@@ -5,6 +5,7 @@ using Hookfall.Engine.Input;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
 using Hookfall.Game.Bosses;
+using Hookfall.Game.Core;
 using Hookfall.Game.Enemies;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
@@ -314,7 +315,7 @@ internal sealed class BotPilot
             return OnScreen(camera, from, boss.Position, boss.Velocity, speed, out screen);
         }
 
-        var registry = world.Find(EnemyNames.MainCamera)?.GetComponent<EnemyShootingController>();
+        var registry = world.Find(GameNames.MainCamera)?.GetComponent<EnemyShootingController>();
         if (registry is null)
         {
             return false;

@@ -12,5 +12,6 @@ public static class BossContent
         world.Resources.Register(SummerBossSettings.ResourcePath, () => loader.Load<SummerBossSettings>(SummerBossSettings.ResourcePath));
         world.Resources.Register(SummerBossRig.Honey());
         world.Resources.Register(SummerBossRig.Template());
+        WinterBossContent.Register(world, loader);
     }
 }

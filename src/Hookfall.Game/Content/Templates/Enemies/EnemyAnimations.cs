@@ -20,19 +20,26 @@ public static class EnemyAnimations
 
     public const float SplashLength = 0.5f;
 
-    private static readonly Lazy<AnimatorController> s_mob = new(BuildMob);
+    /// <summary>A piece thrown by the winter boss's crystal: it comes down flailing until "FallingEnd".</summary>
+    public const string FallingEnd = "FallingEnd";
+
+    private static readonly Lazy<AnimatorController> s_mob = new(() => BuildMob(jumpsIn: false));
+    private static readonly Lazy<AnimatorController> s_minion = new(() => BuildMob(jumpsIn: true));
     private static readonly Lazy<AnimatorController> s_splash = new(BuildSplash);
     private static readonly Lazy<AnimatorController> s_ripples = new(BuildRipples);
 
     public static AnimatorController Mob => s_mob.Value;
 
+    /// <summary>The enemy's controller for one that arrives in a jump: it starts in the air and lands on "FallingEnd".</summary>
+    public static AnimatorController Minion => s_minion.Value;
+
     public static AnimatorController Splash => s_splash.Value;
 
     public static AnimatorController Ripples => s_ripples.Value;
 
-    private static AnimatorController BuildMob()
+    private static AnimatorController BuildMob(bool jumpsIn)
     {
-        var c = new AnimatorController("Enemy");
+        var c = new AnimatorController(jumpsIn ? "Minion" : "Enemy");
         c.AddBool(EnemyNames.Run).AddTrigger(EnemyNames.Attack).AddTrigger(EnemyNames.Return).AddTrigger(EnemyNames.Hit).AddTrigger(EnemyNames.InWater);
         var idle = c.AddState("Idle", 1.6f, loop: true).SetPose(EnemyPoses.Idle);
         var run = c.AddState("Run", 0.5f, loop: true).SetPose(EnemyPoses.Run);
@@ -41,6 +48,13 @@ public static class EnemyAnimations
         var hit = c.AddState("Hit", 0.4f, loop: true).SetPose(EnemyPoses.Hit);
         var swim = c.AddState("InWater", 1f, loop: true).SetPose(EnemyPoses.InWater);
         c.DefaultState = idle;
+        if (jumpsIn)
+        {
+            c.AddTrigger(FallingEnd);
+            var fly = c.AddState("Fly", 0.4f, loop: true).SetPose(EnemyPoses.Hit);
+            fly.AddTransition(idle).When(FallingEnd);
+            c.DefaultState = fly;
+        }
 
         idle.AddTransition(run).WhenBool(EnemyNames.Run, true);
         run.AddTransition(idle).WhenBool(EnemyNames.Run, false);
