@@ -4,6 +4,7 @@ using Hookfall.Engine.Storage;
 using Hookfall.Game.Content.Scenes;
 using Hookfall.Game.Content.Sounds;
 using Hookfall.Game.Content.Templates;
+using Hookfall.Game.Content.Templates.Bosses;
 using Hookfall.Game.Content.Templates.Enemies;
 using Hookfall.Game.Core;
 using Hookfall.Game.Localization;
@@ -31,6 +32,7 @@ public static class GameBootstrap
         SoundBook.Register(world);
         InterfaceResources.Register(world, settings, SceneNames);
         EnemyContent.Register(world, settings);
+        LavaBossContent.Register(world, settings);
         StartupContent.Register(world);
 
         // Every scene may open windows, so each holds the dialog container.

@@ -17,9 +17,9 @@ namespace Hookfall.Game.Tests.Flow;
 /// </summary>
 internal sealed class FlowFixture : IDisposable
 {
-    public FlowFixture(Action<LevelData>? record = null, Action<IItems>? items = null, int seed = 7)
+    public FlowFixture(Action<LevelData>? record = null, Action<IItems>? items = null, int seed = 7, Action<World>? configure = null)
     {
-        Windows = new WindowFixture();
+        Windows = new WindowFixture(configure: configure);
         World.Random.Reseed(seed);
         World.Services.Set<IAnalyticsSink>(Analytics);
         record?.Invoke(Record);

@@ -20,19 +20,26 @@ public static class EnemyAnimations
 
     public const float SplashLength = 0.5f;
 
-    private static readonly Lazy<AnimatorController> s_mob = new(BuildMob);
+    /// <summary>How long a dropped minion falls before it lands and walks (its end calls <c>FallingEnd</c>).</summary>
+    public const float FallLength = 1.1f;
+
+    private static readonly Lazy<AnimatorController> s_mob = new(() => BuildMob(falls: false));
+    private static readonly Lazy<AnimatorController> s_minion = new(() => BuildMob(falls: true));
     private static readonly Lazy<AnimatorController> s_splash = new(BuildSplash);
     private static readonly Lazy<AnimatorController> s_ripples = new(BuildRipples);
 
     public static AnimatorController Mob => s_mob.Value;
 
+    /// <summary>The enemy's controller for one dropped from the sky: it starts in the fall clip.</summary>
+    public static AnimatorController Minion => s_minion.Value;
+
     public static AnimatorController Splash => s_splash.Value;
 
     public static AnimatorController Ripples => s_ripples.Value;
 
-    private static AnimatorController BuildMob()
+    private static AnimatorController BuildMob(bool falls)
     {
-        var c = new AnimatorController("Enemy");
+        var c = new AnimatorController(falls ? "Minion" : "Enemy");
         c.AddBool(EnemyNames.Run).AddTrigger(EnemyNames.Attack).AddTrigger(EnemyNames.Return).AddTrigger(EnemyNames.Hit).AddTrigger(EnemyNames.InWater);
         var idle = c.AddState("Idle", 1.6f, loop: true).SetPose(EnemyPoses.Idle);
         var run = c.AddState("Run", 0.5f, loop: true).SetPose(EnemyPoses.Run);
@@ -41,6 +48,12 @@ public static class EnemyAnimations
         var hit = c.AddState("Hit", 0.4f, loop: true).SetPose(EnemyPoses.Hit);
         var swim = c.AddState("InWater", 1f, loop: true).SetPose(EnemyPoses.InWater);
         c.DefaultState = idle;
+        if (falls)
+        {
+            var fall = c.AddState("Fall", FallLength).SetPose(EnemyPoses.Fall).AddEndEvent("FallingEnd");
+            fall.AddTransition(idle).SetExitTime(1f);
+            c.DefaultState = fall;
+        }
 
         idle.AddTransition(run).WhenBool(EnemyNames.Run, true);
         run.AddTransition(idle).WhenBool(EnemyNames.Run, false);
