@@ -7,12 +7,13 @@ namespace Hookfall.Raylib;
 
 /// <summary>
 /// The window's input as the engine reads it: the left mouse button is the single pointer (window pixels, origin
-/// top left), keys map through <see cref="KeyMap"/>, window focus is the application's focus, and closing the
+/// top left), keys map through <see cref="KeyMap"/>, window focus (and not being minimised) is the application's focus, and closing the
 /// window asks the game to quit. raylib reads events at the end of each drawn frame.
 /// </summary>
 public sealed class RaylibInputSource : IInputSource
 {
     private bool _quitRequested;
+    private bool _everFocused;
 
     /// <summary>Makes the next poll report a quit, the way closing the window does.</summary>
     public void RequestQuit() => _quitRequested = true;
@@ -28,7 +29,11 @@ public sealed class RaylibInputSource : IInputSource
             keys[i] = Rl.IsKeyDown(KeyMap.ToRaylib((Key)i));
         }
 
-        frame.HasFocus = Rl.IsWindowFocused();
+        // A window that has never had focus (a display with no window manager, as under Xvfb) counts as in front;
+        // once it has had focus, losing it or being minimised sends the game to the background.
+        var focused = Rl.IsWindowFocused();
+        _everFocused |= focused;
+        frame.HasFocus = !Rl.IsWindowMinimized() && (focused || !_everFocused);
         frame.QuitRequested = _quitRequested || Rl.WindowShouldClose();
     }
 }

@@ -11,6 +11,8 @@ public sealed class RaylibWindow : IDisposable
 {
     public const string Title = "Hookfall";
 
+    private const int MinSide = 200;
+
     private bool _open;
 
     private RaylibWindow()
@@ -52,17 +54,28 @@ public sealed class RaylibWindow : IDisposable
             flags |= ConfigFlags.Msaa4xHint;
         }
 
-        Rl.SetConfigFlags(flags);
-        Rl.InitWindow(width, height, title);
+        // Opened hidden and small, so a size larger than the screen (which the X server may refuse outright) is
+        // never asked for: the window takes its size once the monitor's is known, then shows.
+        Rl.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
+        Rl.InitWindow(Math.Min(width, MinSide), Math.Min(height, MinSide), title);
         if (!Rl.IsWindowReady())
         {
             return null;
         }
 
+        var monitor = Rl.GetCurrentMonitor();
+        var (w, h) = FitToScreen(width, height, Rl.GetMonitorWidth(monitor), Rl.GetMonitorHeight(monitor));
+        Rl.SetWindowSize(w, h);
+        Rl.SetWindowPosition(Math.Max(0, (Rl.GetMonitorWidth(monitor) - w) / 2), Math.Max(0, (Rl.GetMonitorHeight(monitor) - h) / 2));
+        Rl.ClearWindowState(ConfigFlags.HiddenWindow);
         Rl.SetExitKey(KeyboardKey.Null);
-        Rl.SetWindowMinSize(200, 200);
+        Rl.SetWindowMinSize(MinSide, MinSide);
         return new RaylibWindow { _open = true };
     }
+
+    /// <summary>The asked size, each side shrunk to the screen's when larger; a screen of unknown size changes nothing.</summary>
+    public static (int Width, int Height) FitToScreen(int width, int height, int screenWidth, int screenHeight) =>
+        (screenWidth > 0 ? Math.Min(width, screenWidth) : width, screenHeight > 0 ? Math.Min(height, screenHeight) : height);
 
     /// <summary>F11: a borderless window over the whole monitor and back.</summary>
     public void ToggleFullscreen() => Rl.ToggleBorderlessWindowed();

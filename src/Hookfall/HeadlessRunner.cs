@@ -17,7 +17,7 @@ public static class HeadlessRunner
 
         using var host = new GameHost(GameBootstrap.Configure, GameBootstrap.FirstScene, options);
         host.Log.Capture = false;
-        host.Log.AddSink(new ConsoleLogSink());
+        using var logFile = LogSetup.Attach(host.Log, options);
         Console.Error.WriteLine($"Hookfall: running headless (data in {options.DataDirectory}); press Ctrl+C to stop.");
         var limit = options.ScreenshotFile is null ? float.PositiveInfinity : options.ScreenshotAfterSeconds;
         var elapsed = 0f;
@@ -30,6 +30,7 @@ public static class HeadlessRunner
         if (options.ScreenshotFile is not null)
         {
             Console.Error.WriteLine("Hookfall: screenshots need the window backend.");
+            return 1;
         }
 
         return 0;

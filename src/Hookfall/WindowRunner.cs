@@ -3,6 +3,7 @@ using Hookfall.Engine.Core;
 using Hookfall.Engine.Diagnostics;
 using Hookfall.Engine.Hosting;
 using Hookfall.Engine.Platform;
+using Hookfall.Engine.Platform.Notifications;
 using Hookfall.Game.Startup;
 using Hookfall.Raylib;
 using Hookfall.Raylib.Audio;
@@ -20,7 +21,7 @@ public static class WindowRunner
         }
 
         var log = new Logger();
-        log.AddSink(new ConsoleLogSink());
+        using var logFile = LogSetup.Attach(log, options);
         var appOptions = new RaylibAppOptions
         {
             Width = (int)options.WindowSize.X,
@@ -38,6 +39,8 @@ public static class WindowRunner
         world.Services.Set(options);
         var application = new DesktopApplicationServices(log);
         world.Services.Set<IApplicationServices>(application);
+        using var notifications = new FreedesktopNotificationService(world.Clock, log, "Hookfall");
+        world.Services.Set<INotificationService>(notifications);
         app.Attach(world);
         using var audio = new RaylibAudioOutput();
         world.RequireSystem<AudioMixer>().Output = audio;
@@ -48,6 +51,12 @@ public static class WindowRunner
 
     private static int Headless(RunOptions options, string reason)
     {
+        if (options.ScreenshotFile is not null)
+        {
+            Console.Error.WriteLine($"Hookfall: --screenshot needs a window, and {reason}.");
+            return 1;
+        }
+
         Console.Error.WriteLine($"Hookfall: {reason}; running headless instead (use --headless to skip the window).");
         options.Headless = true;
         return HeadlessRunner.Run(options);

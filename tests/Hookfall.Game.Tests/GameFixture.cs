@@ -18,7 +18,8 @@ internal sealed class GameFixture : IDisposable
     public const string ConsentGiven = "{\"Applied\":true}";
 
     /// <param name="consent">Start as a player who accepted the consent window on an earlier run, so start-up does not stop at it.</param>
-    public GameFixture(string? dataDirectory = null, Action<World>? configure = null, bool debug = false, bool reset = false, bool consent = true)
+    /// <param name="coreLog">Turn the core's debug lines on whatever the settings file says, for tests that read them.</param>
+    public GameFixture(string? dataDirectory = null, Action<World>? configure = null, bool debug = false, bool reset = false, bool consent = true, bool coreLog = true)
     {
         Host = new GameHost(
             w =>
@@ -31,9 +32,12 @@ internal sealed class GameFixture : IDisposable
 
                 configure?.Invoke(w);
 
-                // Tests read the core's debug lines, so they log in every build configuration. After the test's own
-                // set-up, which may give the world other settings files.
-                GlobalSettings.Instance?.Config.ApplyRun(debugRun: false, debugBuild: true);
+                // Tests read the core's debug lines. After the test's own set-up, which may give the world other
+                // settings files.
+                if (coreLog)
+                {
+                    GlobalSettings.Instance?.Config.TurnLogOn();
+                }
             },
             GameBootstrap.FirstScene,
             new RunOptions { DataDirectory = dataDirectory ?? "", Debug = debug, Reset = reset });

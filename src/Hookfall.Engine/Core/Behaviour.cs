@@ -9,7 +9,7 @@ namespace Hookfall.Engine.Core;
 /// <summary>
 /// A scripted component. The frame loop calls only the messages a type overrides:
 /// Start (once, on the first frame after it became live), FixedUpdate (each physics step), Update,
-/// LateUpdate, OnApplicationFocus / OnApplicationPause and the trigger messages.
+/// LateUpdate, OnApplicationFocus / OnApplicationPause, OnApplicationQuit and the trigger messages.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -72,6 +72,11 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>Runs once when the application is about to end (the window closed or a quit was asked for).</summary>
+    protected virtual void OnApplicationQuit()
+    {
+    }
+
     /// <summary>Runs in the physics step where a trigger contact with <paramref name="other"/> begins.</summary>
     protected internal virtual void OnTriggerEnter(Collider other)
     {
@@ -100,4 +105,6 @@ public abstract class Behaviour : Component
     internal void CallFocus(bool focus) => OnApplicationFocus(focus);
 
     internal void CallPause(bool paused) => OnApplicationPause(paused);
+
+    internal void CallQuit() => OnApplicationQuit();
 }

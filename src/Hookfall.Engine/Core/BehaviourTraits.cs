@@ -14,6 +14,7 @@ internal enum BehaviourTraits
     LateUpdate = 8,
     Focus = 16,
     Pause = 32,
+    Quit = 64,
 }
 
 internal static class BehaviourTraitCache
@@ -31,6 +32,7 @@ internal static class BehaviourTraitCache
         if (Overrides(type, "LateUpdate")) traits |= BehaviourTraits.LateUpdate;
         if (Overrides(type, "OnApplicationFocus", typeof(bool))) traits |= BehaviourTraits.Focus;
         if (Overrides(type, "OnApplicationPause", typeof(bool))) traits |= BehaviourTraits.Pause;
+        if (Overrides(type, "OnApplicationQuit")) traits |= BehaviourTraits.Quit;
         return traits;
     }
 

@@ -27,6 +27,15 @@ public sealed class GameTime
 
     public int FrameCount { get; internal set; }
 
+    /// <summary>
+    /// False stops scaled time while the application has no focus (a window in the background or minimised), as a
+    /// phone app stops when it leaves the screen; unscaled time, the interface and sound go on. True by default.
+    /// </summary>
+    public bool RunInBackground { get; set; } = true;
+
+    /// <summary>True in a frame whose scaled time is stopped because the application has no focus.</summary>
+    public bool PausedInBackground { get; internal set; }
+
     public float TimeScale
     {
         get => _timeScale;

@@ -235,20 +235,23 @@ public sealed class World
     public void Step(float unscaledDeltaTime)
     {
         _current = this;
-        var time = Time;
-        time.FrameCount++;
-        time.UnscaledDeltaTime = unscaledDeltaTime;
-        time.UnscaledTime += unscaledDeltaTime;
-        var scaled = unscaledDeltaTime * time.TimeScale;
-        time.DeltaTime = scaled;
-        time.Time += scaled;
 
-        // 1. Input, focus and pending scene operations.
+        // 1. Input and focus first, so a frame that loses focus is already stopped when the world waits in the
+        //    background; then the frame's time, pending scene operations and the early systems.
         Input.Advance(InputSource);
         if (Input.FocusChanged)
         {
             DeliverFocus(Input.HasFocus);
         }
+
+        var time = Time;
+        time.FrameCount++;
+        time.UnscaledDeltaTime = unscaledDeltaTime;
+        time.UnscaledTime += unscaledDeltaTime;
+        time.PausedInBackground = !time.RunInBackground && !Input.HasFocus;
+        var scaled = time.PausedInBackground ? 0f : unscaledDeltaTime * time.TimeScale;
+        time.DeltaTime = scaled;
+        time.Time += scaled;
 
         Scenes.Tick();
         TickSystems(FramePhase.EarlyFrame, scaled);
@@ -314,6 +317,34 @@ public sealed class World
         RunDelayedDestroys();
         FlushDestroyed();
         TickSystems(FramePhase.EndOfFrame, unscaledDeltaTime);
+
+        // 10. A quit asked for this frame (the window closing or the game itself) is the application's last word.
+        if (!HasQuit && (Input.QuitRequested || Services.Get<IApplicationServices>()?.QuitRequested == true))
+        {
+            DeliverQuit();
+        }
+    }
+
+    /// <summary>The application has been told it ends; hosts stop stepping it.</summary>
+    public bool HasQuit { get; private set; }
+
+    /// <summary>Sends OnApplicationQuit, once, to every live behaviour that listens.</summary>
+    public void DeliverQuit()
+    {
+        if (HasQuit)
+        {
+            return;
+        }
+
+        HasQuit = true;
+        for (var i = 0; i < _focusListeners.Count; i++)
+        {
+            var b = _focusListeners[i];
+            if (b.IsLive && (b.Traits & BehaviourTraits.Quit) != 0)
+            {
+                b.CallQuit();
+            }
+        }
     }
 
     /// <summary>Sends a focus change to every behaviour that listens (the desktop pauses with focus loss).</summary>
@@ -444,7 +475,7 @@ public sealed class World
             if ((b.Traits & BehaviourTraits.Update) != 0) _updates.Add(b);
             if ((b.Traits & BehaviourTraits.FixedUpdate) != 0) _fixedUpdates.Add(b);
             if ((b.Traits & BehaviourTraits.LateUpdate) != 0) _lateUpdates.Add(b);
-            if ((b.Traits & (BehaviourTraits.Focus | BehaviourTraits.Pause)) != 0) _focusListeners.Add(b);
+            if ((b.Traits & (BehaviourTraits.Focus | BehaviourTraits.Pause | BehaviourTraits.Quit)) != 0) _focusListeners.Add(b);
         }
 
         if (!b.HasStarted && !b.StartQueued)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Diagnostics;
 using Hookfall.Engine.Platform;
+using Hookfall.Engine.Platform.Notifications;
 
 namespace Hookfall.Engine.Hosting;
 
@@ -37,6 +38,8 @@ public sealed class GameHost : IDisposable
         World.Services.Set(Options);
         Application = new HeadlessApplicationServices();
         World.Services.Set<IApplicationServices>(Application);
+        Notifications = new RecordingNotificationService();
+        World.Services.Set<INotificationService>(Notifications);
         Pointer = new ScriptedPointer(_input);
         Keys = new ScriptedKeys(_input);
         configure(World);
@@ -57,6 +60,9 @@ public sealed class GameHost : IDisposable
 
     public Logger Log => World.Log;
 
+    /// <summary>The reminders the game scheduled, cancelled and dismissed, for tests to check.</summary>
+    public RecordingNotificationService Notifications { get; }
+
     public ScriptedPointer Pointer { get; }
 
     public ScriptedKeys Keys { get; }
@@ -67,6 +73,9 @@ public sealed class GameHost : IDisposable
     public int Frames => World.Time.FrameCount;
 
     public void SetFocus(bool focus) => _input.SetFocus(focus);
+
+    /// <summary>What closing the game's window does: the next frame asks to quit.</summary>
+    public void CloseWindow() => _input.RequestQuit();
 
     public void RunFrames(int count)
     {

@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Hookfall.Engine.Diagnostics;
+using Hookfall.Engine.Storage;
 
 namespace Hookfall.Engine.Platform;
 
@@ -49,7 +50,9 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-                File.AppendAllText(FilePath, line + "\n");
+                // Never through a link planted in the file's place.
+                using var stream = PosixFile.OpenForAppending(FilePath);
+                stream.Write(Encoding.UTF8.GetBytes(line + "\n"));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Hookfall.Engine.Diagnostics;
+using Microsoft.Win32.SafeHandles;
 
 namespace Hookfall.Engine.Storage;
 
@@ -17,6 +18,11 @@ public sealed class PreferencesStore
         Indented = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
+
+    /// <summary>The most a save may hold; a larger file is damaged, not a save.</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
+
+    private static readonly byte[] Utf8ByteOrderMark = [0xEF, 0xBB, 0xBF];
 
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly Logger _logger;
@@ -36,6 +42,12 @@ public sealed class PreferencesStore
     public string? DataDirectory { get; }
 
     public string? FilePath { get; }
+
+    /// <summary>
+    /// Why nothing is written this run, or null: the file exists but could not be read (or could not be moved aside),
+    /// so writing would destroy what is in it.
+    /// </summary>
+    public string? SavingOff { get; private set; }
 
     /// <summary>A snapshot, in ordinal order.</summary>
     public IReadOnlyList<string> Keys => _values.Keys.Order(StringComparer.Ordinal).ToArray();
@@ -57,8 +69,10 @@ public sealed class PreferencesStore
     public void DeleteAll() => _values.Clear();
 
     /// <summary>
-    /// Replaces the file with the current values. The new text is synced in a temporary file and renamed over
-    /// the old one, so a crash leaves either the old file or the new one. Failures are logged and give false.
+    /// Replaces the file with the current values. The new text is synced in a temporary file created afresh (never
+    /// through whatever was left in its place) and renamed over the old one, then the folder is synced, so a crash
+    /// leaves either the old file or the new one. Failures are logged and give false; nothing is thrown. While
+    /// <see cref="SavingOff"/> is set nothing is written.
     /// </summary>
     public bool Flush()
     {
@@ -67,11 +81,19 @@ public sealed class PreferencesStore
             return true;
         }
 
+        if (SavingOff is not null)
+        {
+            return false;
+        }
+
         var temp = FilePath + ".tmp";
         try
         {
             Directory.CreateDirectory(DataDirectory);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+
+            // A temporary file left by a crash, or a link planted in its place: removing it never touches a link's target.
+            TryDelete(temp);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 using (var writer = new Utf8JsonWriter(stream, s_fileOptions))
                 {
@@ -88,9 +110,10 @@ public sealed class PreferencesStore
             }
 
             File.Move(temp, FilePath, overwrite: true);
+            PosixFile.SyncFolder(DataDirectory);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
             _logger.Error($"Could not write preferences to {FilePath}: {e.Message}");
             TryDelete(temp);
@@ -100,30 +123,110 @@ public sealed class PreferencesStore
 
     private void Load(string path)
     {
+        var kind = PosixFile.KindOf(path);
+        if (kind == FileKind.Missing)
+        {
+            return;
+        }
+
+        if (kind == FileKind.Unknown)
+        {
+            TurnSavingOff(path, "cannot be examined");
+            return;
+        }
+
+        // A folder, a pipe, a device or a socket is never opened: a pipe would block the start, a device never end.
+        if (kind is not (FileKind.Regular or FileKind.Link))
+        {
+            SetAside(path, $"it is a {Describe(kind, kind)}, not a file");
+            return;
+        }
+
         byte[] bytes;
         try
         {
-            if (!File.Exists(path))
+            using var handle = PosixFile.OpenForReading(path);
+            var opened = PosixFile.KindOf(handle);
+            if (opened != FileKind.Regular)
             {
+                handle.Dispose();
+                SetAside(path, $"it is a {Describe(kind, opened)}, not a file");
                 return;
             }
 
-            bytes = File.ReadAllBytes(path);
+            bytes = ReadAtMost(handle, MaxFileBytes + 1);
+        }
+        catch (FileNotFoundException)
+        {
+            // A link that names nothing.
+            SetAside(path, "it is a link to nothing");
+            return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _logger.Warning($"Could not read preferences from {path}: {e.Message}; starting with none.");
+            TurnSavingOff(path, $"could not be read ({e.Message})");
             return;
         }
 
-        var fault = Parse(bytes);
-        if (fault is null)
+        var fault = bytes.Length > MaxFileBytes ? $"larger than {MaxFileBytes / (1024 * 1024)} MB" : Parse(bytes);
+        if (fault is not null)
         {
-            return;
+            _values.Clear();
+            SetAside(path, fault);
+        }
+    }
+
+    /// <summary>A damaged entry is kept beside the save under a new name; when it cannot be moved the game must not write over it.</summary>
+    private void SetAside(string path, string fault)
+    {
+        var moved = MoveAside(path, out var outcome);
+        if (moved)
+        {
+            _logger.Warning($"Preferences file {path} is damaged ({fault}); {outcome}, starting with none.");
+        }
+        else
+        {
+            TurnSavingOff(path, $"is damaged ({fault}) and {outcome}");
+        }
+    }
+
+    private void TurnSavingOff(string path, string why)
+    {
+        SavingOff = $"{path} {why}";
+        _logger.Warning($"Preferences file {SavingOff}; playing on without saving, and the file is left as it is.");
+    }
+
+    private static string Describe(FileKind entry, FileKind target)
+    {
+        var what = target switch
+        {
+            FileKind.Directory => "folder",
+            FileKind.Pipe => "named pipe",
+            FileKind.Device => "device",
+            FileKind.Socket => "socket",
+            _ => "special file",
+        };
+        return entry == FileKind.Link ? $"link to a {what}" : what;
+    }
+
+    private static byte[] ReadAtMost(SafeFileHandle handle, int limit)
+    {
+        var buffer = new byte[64 * 1024];
+        using var read = new MemoryStream();
+        long offset = 0;
+        while (read.Length < limit)
+        {
+            var n = RandomAccess.Read(handle, buffer.AsSpan(0, (int)Math.Min(buffer.Length, limit - read.Length)), offset);
+            if (n == 0)
+            {
+                break;
+            }
+
+            read.Write(buffer, 0, n);
+            offset += n;
         }
 
-        _values.Clear();
-        _logger.Warning($"Preferences file {path} is damaged ({fault}); {MoveAside(path)}, starting with none.");
+        return read.ToArray();
     }
 
     /// <summary>Fills the values from the file's text; gives what is wrong with it, or null.</summary>
@@ -131,7 +234,14 @@ public sealed class PreferencesStore
     {
         try
         {
-            using var document = JsonDocument.Parse(bytes);
+            // Editors on some systems start a UTF-8 file with a byte-order mark.
+            var text = bytes.AsMemory();
+            if (text.Span.StartsWith(Utf8ByteOrderMark))
+            {
+                text = text[Utf8ByteOrderMark.Length..];
+            }
+
+            using var document = JsonDocument.Parse(text);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 return $"expected an object, found {document.RootElement.ValueKind}";
@@ -153,26 +263,34 @@ public sealed class PreferencesStore
         {
             return e.Message;
         }
+        catch (InvalidOperationException e)
+        {
+            // Valid JSON whose escapes name half of a character pair, which no .NET string can hold as UTF-8.
+            return $"a text is not valid Unicode ({e.Message})";
+        }
     }
 
     // Kept rather than deleted so a player's progress can still be rescued by hand.
-    private static string MoveAside(string path)
+    private static bool MoveAside(string path, out string outcome)
     {
         try
         {
             for (var n = 1; ; n++)
             {
                 var aside = $"{path}.corrupt-{n}";
-                if (!File.Exists(aside))
+                if (PosixFile.KindOf(aside) == FileKind.Missing)
                 {
-                    File.Move(path, aside);
-                    return $"moved to {Path.GetFileName(aside)}";
+                    // A rename moves the entry itself: a link stays a link, a pipe is never opened.
+                    PosixFile.Rename(path, aside);
+                    outcome = $"moved to {Path.GetFileName(aside)}";
+                    return true;
                 }
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"could not move it aside ({e.Message})";
+            outcome = $"could not be moved aside ({e.Message})";
+            return false;
         }
     }
 

@@ -15,8 +15,6 @@ public sealed class AdvertiseController : IAdvertise
     public const string DebugAdsPath = "DebugAdsPrefab";
     public const string ClientPath = "IronSourceObject";
 
-    private static AdvertiseController? _instance;
-
     private readonly bool _isDebugADSEnabled;
     private AdsRequest? _rewardedAdsRequest;
     private AdsRequest? _interstitialAdsRequest;
@@ -33,7 +31,7 @@ public sealed class AdvertiseController : IAdvertise
 
     public event Action<string, int>? OnAdsRewardReceived;
 
-    public static AdvertiseController Instance => _instance ??= new AdvertiseController();
+    public static AdvertiseController Instance => WorldSingleton<AdvertiseController>.GetOrCreate(() => new AdvertiseController());
 
     private static World World => World.Current;
 
@@ -56,8 +54,6 @@ public sealed class AdvertiseController : IAdvertise
 
     public void ShowInterstitialVideo(AdsPlacement placement, Action<bool>? onComplete) =>
         Show(_interstitialAdsRequest, placement, onComplete, isRewardedVideo: false);
-
-    internal static void ResetStatics() => _instance = null;
 
     private void Init()
     {

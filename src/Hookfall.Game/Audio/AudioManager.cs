@@ -25,8 +25,6 @@ public sealed class AudioManager : SaveController<AudioState>, IAudioManager
 
     public const string ObjectName = "[AUDIO]";
 
-    private static AudioManager? _instance;
-
     private readonly List<(AudioSource Source, AudioData Data)> _soundsSources = new(SFX_CHANNELS_COUNT);
     private readonly List<AudioClip> _musicList = new();
     private AudioSource _firstMusicSource = null!;
@@ -40,19 +38,7 @@ public sealed class AudioManager : SaveController<AudioState>, IAudioManager
     {
     }
 
-    public static IAudioManager Instance
-    {
-        get
-        {
-            if (_instance is null)
-            {
-                _instance = new AudioManager();
-                _instance.Init();
-            }
-
-            return _instance;
-        }
-    }
+    public static IAudioManager Instance => WorldSingleton<AudioManager>.GetOrCreate(() => new AudioManager(), static m => m.Init());
 
     public AudioDB? AudioDB { get; private set; }
 
@@ -193,18 +179,25 @@ public sealed class AudioManager : SaveController<AudioState>, IAudioManager
         _currentMusicListIndex = 0;
     }
 
-    /// <summary>Stops the current track, fading it over one second or at once; the playlist stays.</summary>
+    /// <summary>
+    /// Stops the current track, fading it over one second or at once. The playlist goes with it, so the music
+    /// routine brings nothing back: the music stays stopped until a track or a list is played again.
+    /// </summary>
     public void StopMusic(bool withFade)
     {
+        var current = CurrentMusicSource;
         if (withFade)
         {
-            FadeTo(CurrentMusicSource, 0f, CrossFadeTime);
+            FadeTo(current, 0f, CrossFadeTime).OnComplete(current.Stop);
         }
         else
         {
-            CurrentMusicSource.Stop();
+            Tween.Kill(current);
+            current.Stop();
         }
 
+        _musicList.Clear();
+        _musicPlaybackType = MusicPlayback.None;
         _musicMustBeInterrupted = true;
     }
 
@@ -214,11 +207,9 @@ public sealed class AudioManager : SaveController<AudioState>, IAudioManager
         SoundsEnabled = state;
     }
 
-    internal static void ResetStatics() => _instance = null;
-
     protected override AudioState CreateDefaultState() => new();
 
-    protected override void ClearComponent() => _instance = null;
+    protected override void ClearComponent() => WorldSingleton<AudioManager>.Release(this);
 
     private void Init()
     {
@@ -384,9 +375,9 @@ public sealed class AudioManager : SaveController<AudioState>, IAudioManager
     }
 
     /// <summary>A new fade replaces one still running on the source, so two fades never fight over its volume.</summary>
-    private static void FadeTo(AudioSource source, float volume, float seconds)
+    private static Tween FadeTo(AudioSource source, float volume, float seconds)
     {
         Tween.Kill(source);
-        source.DoVolume(volume, seconds).SetUpdate(unscaled: true);
+        return source.DoVolume(volume, seconds).SetUpdate(unscaled: true);
     }
 }

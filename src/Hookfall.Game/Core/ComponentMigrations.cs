@@ -6,8 +6,6 @@ namespace Hookfall.Game.Core;
 /// </summary>
 public sealed class ComponentMigrations : SaveController<MigrationState>, IComponentMigrations
 {
-    private static ComponentMigrations? _instance;
-
     private ComponentMigrations()
     {
     }
@@ -20,25 +18,11 @@ public sealed class ComponentMigrations : SaveController<MigrationState>, ICompo
     public event Action<string>? onAfterMigration;
 #pragma warning restore CS0067
 
-    public static IComponentMigrations Instance
-    {
-        get
-        {
-            if (_instance is null)
-            {
-                _instance = new ComponentMigrations();
-                _instance.Initialize();
-            }
-
-            return _instance;
-        }
-    }
+    public static IComponentMigrations Instance => WorldSingleton<ComponentMigrations>.GetOrCreate(() => new ComponentMigrations(), static m => m.Initialize());
 
     protected override string ComponentName => "migrations";
 
-    internal static void ResetStatics() => _instance = null;
-
     protected override MigrationState CreateDefaultState() => new();
 
-    protected override void ClearComponent() => _instance = null;
+    protected override void ClearComponent() => WorldSingleton<ComponentMigrations>.Release(this);
 }

@@ -3,8 +3,8 @@ using Hookfall.Engine.Storage;
 namespace Hookfall.Game.Core;
 
 /// <summary>
-/// The build configuration inside <see cref="GlobalSettings"/>. The file holds the shipped values; a debug build
-/// or a run with <c>--debug</c> turns the log on, and <c>--debug</c> turns the debug components on.
+/// The build configuration inside <see cref="GlobalSettings"/>. The file holds the shipped values, whatever the
+/// build; a run with <c>--debug</c> turns the log and the debug components on.
 /// </summary>
 public sealed class Config : MySettingsAsset
 {
@@ -44,11 +44,14 @@ public sealed class Config : MySettingsAsset
 
     public bool DebugADSEnabled => debugADSEnabled;
 
-    internal void ApplyRun(bool debugRun, bool debugBuild)
+    internal void ApplyRun(bool debugRun)
     {
-        logEnabled |= debugRun || debugBuild;
+        logEnabled |= debugRun;
         debugComponentsEnabled |= debugRun;
     }
+
+    /// <summary>The core's debug lines on, for tests that read them.</summary>
+    internal void TurnLogOn() => logEnabled = true;
 
     protected internal override void Validate(SettingsErrors errors)
     {

@@ -13,57 +13,61 @@ namespace Hookfall.Game;
 /// </summary>
 public static class Game
 {
-    public static ITimeManager? Time { get; private set; }
+    public static ITimeManager? Time => Slots?.Time;
 
-    public static ISession? Session { get; private set; }
+    public static ISession? Session => Slots?.Session;
 
-    public static IUpdateGame? UpdateGame { get; private set; }
+    public static IUpdateGame? UpdateGame => Slots?.UpdateGame;
 
     // Tutorial (CTutorial) stays empty in this game.
-    public static CSettings? Settings { get; private set; }
+    public static CSettings? Settings => Slots?.Settings;
 
-    public static IItems? Items { get; private set; }
+    public static IItems? Items => Slots?.Items;
 
-    public static ILevel? Level { get; private set; }
+    public static ILevel? Level => Slots?.Level;
 
     /// <summary>Sees every step the registry takes, as (step, component type); for tests.</summary>
-    internal static Action<string, string>? Visited { get; set; }
+    internal static Action<string, string>? Visited
+    {
+        get => Slots?.Visited;
+        set => AllSlots.Visited = value;
+    }
 
-    private static TimeManager? _time;
-    private static CSession? _session;
-    private static CUpdateGame? _updateGame;
-    private static CSettings? _settings;
-    private static CItems? _items;
-    private static CLevel? _level;
+    private static Registry? Slots => WorldSingleton<Registry>.Get();
+
+    private static Registry AllSlots => WorldSingleton<Registry>.GetOrCreate(() => new Registry());
 
     public static void Create()
     {
-        Time = _time = Visit(nameof(Create), new TimeManager());
-        Session = _session = Visit(nameof(Create), new CSession());
-        UpdateGame = _updateGame = Visit(nameof(Create), new CUpdateGame());
-        Settings = _settings = Visit(nameof(Create), new CSettings());
-        Items = _items = Visit(nameof(Create), new CItems());
-        Level = _level = Visit(nameof(Create), new CLevel());
+        var slots = AllSlots;
+        slots.Time = Visit(nameof(Create), new TimeManager());
+        slots.Session = Visit(nameof(Create), new CSession());
+        slots.UpdateGame = Visit(nameof(Create), new CUpdateGame());
+        slots.Settings = Visit(nameof(Create), new CSettings());
+        slots.Items = Visit(nameof(Create), new CItems());
+        slots.Level = Visit(nameof(Create), new CLevel());
     }
 
     public static void Init()
     {
-        Visit(nameof(Init), _time)?.Init();
-        Visit(nameof(Init), _session)?.Init();
-        Visit(nameof(Init), _updateGame)?.Init();
-        Visit(nameof(Init), _settings)?.Init();
-        Visit(nameof(Init), _items)?.Init();
-        Visit(nameof(Init), _level)?.Init();
+        var s = Slots;
+        Visit(nameof(Init), s?.Time)?.Init();
+        Visit(nameof(Init), s?.Session)?.Init();
+        Visit(nameof(Init), s?.UpdateGame)?.Init();
+        Visit(nameof(Init), s?.Settings)?.Init();
+        Visit(nameof(Init), s?.Items)?.Init();
+        Visit(nameof(Init), s?.Level)?.Init();
     }
 
     public static void Start()
     {
-        Visit(nameof(Start), _time)?.Start();
-        Visit(nameof(Start), _session)?.Start();
-        Visit(nameof(Start), _updateGame)?.Start();
-        Visit(nameof(Start), _settings)?.Start();
-        Visit(nameof(Start), _items)?.Start();
-        Visit(nameof(Start), _level)?.Start();
+        var s = Slots;
+        Visit(nameof(Start), s?.Time)?.Start();
+        Visit(nameof(Start), s?.Session)?.Start();
+        Visit(nameof(Start), s?.UpdateGame)?.Start();
+        Visit(nameof(Start), s?.Settings)?.Start();
+        Visit(nameof(Start), s?.Items)?.Start();
+        Visit(nameof(Start), s?.Level)?.Start();
     }
 
     /// <summary>Not the creation order: the time manager, items and level go before the session and settings.</summary>
@@ -82,28 +86,17 @@ public static class Game
             Visit(nameof(Clear), component).Clear();
         }
 
-        EmptySlots();
-    }
-
-    internal static void ResetStatics()
-    {
-        EmptySlots();
-        Visited = null;
-    }
-
-    private static void EmptySlots()
-    {
-        Time = _time = null;
-        Session = _session = null;
-        UpdateGame = _updateGame = null;
-        Settings = _settings = null;
-        Items = _items = null;
-        Level = _level = null;
+        Slots?.Empty();
     }
 
     private static IEnumerable<IDependent> ClearOrder()
     {
-        IDependent?[] order = [_time, _items, _level, _session, _updateGame, _settings];
+        if (Slots is not { } s)
+        {
+            yield break;
+        }
+
+        IDependent?[] order = [s.Time, s.Items, s.Level, s.Session, s.UpdateGame, s.Settings];
         foreach (var component in order)
         {
             if (component is not null)
@@ -121,5 +114,33 @@ public static class Game
         }
 
         return component;
+    }
+
+    /// <summary>The slots of one world.</summary>
+    private sealed class Registry
+    {
+        public TimeManager? Time { get; set; }
+
+        public CSession? Session { get; set; }
+
+        public CUpdateGame? UpdateGame { get; set; }
+
+        public CSettings? Settings { get; set; }
+
+        public CItems? Items { get; set; }
+
+        public CLevel? Level { get; set; }
+
+        public Action<string, string>? Visited { get; set; }
+
+        public void Empty()
+        {
+            Time = null;
+            Session = null;
+            UpdateGame = null;
+            Settings = null;
+            Items = null;
+            Level = null;
+        }
     }
 }

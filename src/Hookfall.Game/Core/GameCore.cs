@@ -4,6 +4,7 @@ using Hookfall.Engine.Platform;
 using Hookfall.Engine.Routines;
 using Hookfall.Game.Audio;
 using Hookfall.Game.Localization;
+using Hookfall.Game.Services.Notifications;
 using Hookfall.Game.Services.RateUs;
 using Hookfall.Game.Startup;
 using Hookfall.Game.UI.Back;
@@ -23,8 +24,6 @@ public sealed class GameCore : MyBehaviour
     /// <summary>Period of <see cref="OnUpdateEachTime"/> in seconds.</summary>
     public const float EachTimePeriod = 0.25f;
 
-    private static SceneObject? _gmCore;
-
     private bool _isLoadMainComponents;
     private List<IDependent> _dependComponents = new();
     private Routine? _tryEachTime;
@@ -33,7 +32,7 @@ public sealed class GameCore : MyBehaviour
     private SceneObject? _gmVersionView;
     private bool _componentsLoaded;
 
-    public static GameCore? Instance { get; private set; }
+    public static GameCore? Instance => WorldSingleton<GameCore>.Get();
 
     /// <summary>Raised once, at the end of the core's first frame.</summary>
     public event Action? OnStart;
@@ -50,7 +49,9 @@ public sealed class GameCore : MyBehaviour
 
     public event Action? OnFocusRecieve;
 
-    // LocalNotificationsManager joins these properties when its piece exists; see the marked place in LoadComponents.
+    /// <summary>The reminders, added to "[MainCore]" when the data components are loaded; it survives restarts.</summary>
+    public LocalNotificationsManager? LocalNotificationsManager { get; private set; }
+
     public Services.Network.Network? Network { get; private set; }
 
     public Vibration? Vibration { get; private set; }
@@ -75,13 +76,12 @@ public sealed class GameCore : MyBehaviour
     /// <summary>Makes "[MainCore]" with its core, unless it exists.</summary>
     public static void Create()
     {
-        if (_gmCore is not null && _gmCore.IsAlive())
+        if (Instance is { } core && core.IsAlive())
         {
             return;
         }
 
-        _gmCore = World.Current.CreateObject(ObjectName);
-        _gmCore.AddComponent<GameCore>();
+        World.Current.CreateObject(ObjectName).AddComponent<GameCore>();
     }
 
     /// <summary>A debug line, written only when the configuration's LogEnabled is set.</summary>
@@ -119,7 +119,7 @@ public sealed class GameCore : MyBehaviour
         Game.Init();
         Game.Start();
 
-        // The local-notifications behaviour is added to "[MainCore]" here, once it exists.
+        LocalNotificationsManager ??= SceneObject.AddComponent<LocalNotificationsManager>();
         ADS.Start();
         LoadDebugComponents();
     }
@@ -179,12 +179,18 @@ public sealed class GameCore : MyBehaviour
 
     public void Register(IDependent component) => _dependComponents.Add(component);
 
-    /// <summary>Schedules a notification; false when there is no notifications manager or notifications are off.</summary>
+    /// <summary>
+    /// Schedules a reminder; false when there is no notifications manager, notifications are off, or the
+    /// platform did not take it.
+    /// </summary>
     public bool CreateNotification(string titleID, string descriptionID, DateTime time)
     {
-        // Until the local-notifications manager exists there is nobody to schedule with, so nothing is scheduled:
-        // with it, this becomes "manager missing or !Game.Settings.NotificationEnabled → false, else schedule".
-        return false;
+        if (LocalNotificationsManager is not { } manager || Game.Settings?.NotificationEnabled != true)
+        {
+            return false;
+        }
+
+        return manager.CreateNotification(titleID, descriptionID, time);
     }
 
     /// <summary>A random integer in [0, right).</summary>
@@ -196,15 +202,9 @@ public sealed class GameCore : MyBehaviour
     /// <summary>A random integer in [left, right], both ends included.</summary>
     public int GetRandomValueInRange(int left, int right) => Random.Range(left, right + 1);
 
-    internal static void ResetStatics()
-    {
-        _gmCore = null;
-        Instance = null;
-    }
-
     protected override void Awake()
     {
-        Instance = this;
+        WorldSingleton<GameCore>.Set(World, this);
         World.DontDestroyOnLoad(SceneObject);
         _isLoadMainComponents = false;
         _dependComponents = new List<IDependent>();
@@ -222,6 +222,7 @@ public sealed class GameCore : MyBehaviour
 
         CDialogManager.Create();
         SceneLoader.Create();
+        SavingOffNotice.Attach(SceneLoader.Instance!, World);
         BackButton = new BackButton();
         CStrings.Instance.Init();
         IsStarted = true;
@@ -244,6 +245,13 @@ public sealed class GameCore : MyBehaviour
         OnFocusLost?.Invoke();
         OnSave?.Invoke();
         SaveDB.WriteToDB();
+    }
+
+    // Closing the window or quitting by the back key ends the run: what waits for the next save is written now.
+    protected override void OnApplicationQuit()
+    {
+        Log("OnApplicationQuit");
+        Save(true);
     }
 
     private void LoadDebugComponents()

@@ -48,8 +48,22 @@ public abstract class SaveController<T> : IDependent where T : class
     {
     }
 
-    /// <summary>Nothing is written back here: a fresh install has no keys until the first save.</summary>
-    protected void Load() => State = SaveDB.Load(ComponentName, CreateDefaultState()) ?? CreateDefaultState();
+    /// <summary>
+    /// Nothing is written back here: a fresh install has no keys until the first save. A stored record with values
+    /// the game cannot play with is repaired, and its text kept aside as the store keeps damaged ones.
+    /// </summary>
+    protected void Load()
+    {
+        var stored = SaveDB.Load(ComponentName, CreateDefaultState());
+        State = stored ?? CreateDefaultState();
+        if (stored is not null && Repair(State) is { } fault)
+        {
+            SaveDB.KeepAside(ComponentName, fault);
+        }
+    }
+
+    /// <summary>Brings stored values back into the ranges the game plays with; gives what was out of range, or none.</summary>
+    protected virtual string? Repair(T state) => null;
 
     protected void Save(bool isWriteToDB)
     {

@@ -34,10 +34,23 @@ public static class SaveDB
             return defaults;
         }
 
-        var aside = componentName + CorruptSuffix;
-        store.SetString(aside, text);
+        var aside = KeepText(store, componentName);
         World.Current.Log.Error($"Saved data \"{componentName}\" cannot be read ({error}); kept as \"{aside}\", starting from the defaults.");
         return null;
+    }
+
+    /// <summary>Keeps the stored text of a record that had to be repaired under the name plus ".corrupt".</summary>
+    public static void KeepAside(string componentName, string fault)
+    {
+        var aside = KeepText(Store, componentName);
+        World.Current.Log.Warning($"Saved data \"{componentName}\" is out of range ({fault}); kept as \"{aside}\", going on with it repaired.");
+    }
+
+    private static string KeepText(PreferencesStore store, string componentName)
+    {
+        var aside = componentName + CorruptSuffix;
+        store.SetString(aside, store.GetString(componentName));
+        return aside;
     }
 
     /// <summary>Writes the record's JSON into the store's memory; it reaches the disk with the next flush.</summary>

@@ -1,4 +1,5 @@
 using Hookfall.Game.Core;
+using Hookfall.Game.Rewards;
 
 namespace Hookfall.Game.Data;
 
@@ -36,4 +37,21 @@ public sealed class CItems : SaveController<ItemsState>, IItems
     public List<Item> GetAllItems() => State.Items;
 
     protected override ItemsState CreateDefaultState() => ItemsState.Default();
+
+    /// <summary>No count is negative, and the hook progress stays below a full bar (a full bar unlocks and starts again).</summary>
+    protected override string? Repair(ItemsState state)
+    {
+        var faults = new List<string>();
+        foreach (var item in state.Items)
+        {
+            var most = item.Name == HookItems.Progress ? HookItems.FullProgress - 1 : int.MaxValue;
+            if (item.Count < 0 || item.Count > most)
+            {
+                faults.Add($"{item.Name} {item.Count}");
+                item.Count = Math.Clamp(item.Count, 0, most);
+            }
+        }
+
+        return faults.Count == 0 ? null : string.Join(", ", faults);
+    }
 }

@@ -24,4 +24,6 @@ public sealed class CLevel : SaveController<LevelState>, ILevel
     }
 
     protected override LevelState CreateDefaultState() => new();
+
+    protected override string? Repair(LevelState state) => LevelRecordRepair.Repair(state.Data);
 }

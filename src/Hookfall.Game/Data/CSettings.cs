@@ -1,4 +1,5 @@
 using Hookfall.Engine.Core;
+using Hookfall.Engine.Platform.Notifications;
 using Hookfall.Game.Audio;
 using Hookfall.Game.Core;
 using Hookfall.Game.UI.Dialogs;
@@ -21,7 +22,8 @@ public sealed class CSettings : SaveController<SettingsState>, ISettings
         set => State.VibrationEnabled = value;
     }
 
-    public bool NotificationEnabled => World.Current.Services.Get<INotificationPermission>()?.NotificationsAllowed ?? true;
+    /// <summary>Whether the platform lets the game post reminders; without a notifications service it does not.</summary>
+    public bool NotificationEnabled => World.Current.Services.Get<INotificationService>()?.Allowed ?? false;
 
     protected override string ComponentName => "settings";
 
@@ -30,9 +32,9 @@ public sealed class CSettings : SaveController<SettingsState>, ISettings
 
     public void Init() => Initialize();
 
+    /// <summary>Nothing to start: the reminders' service is set up by the notifications manager with its channel.</summary>
     public void Start()
     {
-        // The local-notification service is initialised here once it exists.
     }
 
     public void SwitchSoundState() => SoundEnabled = !SoundEnabled;

@@ -17,16 +17,8 @@ public sealed class EnemiesSettings : MySettingsAsset
 
     protected internal override void Validate(SettingsErrors errors)
     {
-        var mob = errors.At(nameof(_elements)).At(nameof(Elements.mob));
-        var m = _elements.mob;
-        mob.Require(m.walkSpeed > 0f, nameof(Mob.walkSpeed), $"must be above 0 (found {m.walkSpeed})");
-        mob.Require(m.angularSpeed > 0f, nameof(Mob.angularSpeed), $"must be above 0 (found {m.angularSpeed})");
-        mob.Require(m.waterSpeed > 0f, nameof(Mob.waterSpeed), $"must be above 0 (found {m.waterSpeed})");
-        mob.Require(m.deltaPlatformStop is > 0.5f and <= 1f, nameof(Mob.deltaPlatformStop), $"must be above 0.5 and at most 1, or a wander step may find no way (found {m.deltaPlatformStop})");
-        mob.Require(m.minShotDelay > 0f && m.maxShotDelay >= m.minShotDelay, nameof(Mob.maxShotDelay), $"needs 0 < minShotDelay <= maxShotDelay (found {m.minShotDelay} and {m.maxShotDelay})");
-        var hook = errors.At(nameof(_elements)).At(nameof(Elements.hook));
-        hook.Require(_elements.hook.hookMoveSpeed > 0f, nameof(Hook.hookMoveSpeed), $"must be above 0 (found {_elements.hook.hookMoveSpeed})");
-        hook.Require(_elements.hook.attackRange > 0f, nameof(Hook.attackRange), $"must be above 0 (found {_elements.hook.attackRange})");
+        _elements.mob.Validate(errors.At(nameof(_elements)).At(nameof(Elements.mob)));
+        _elements.hook.Validate(errors.At(nameof(_elements)).At(nameof(Elements.hook)));
         var water = errors.At(nameof(_elements)).At(nameof(Elements.water));
         var w = _elements.water;
         water.Require(w.boxSpeed > 0f, nameof(Water.boxSpeed), $"must be above 0 (found {w.boxSpeed})");
@@ -54,12 +46,27 @@ public sealed class EnemiesSettings : MySettingsAsset
         public float minShotDelay = 4f;
         public float maxShotDelay = 7f;
         public float infelicityShooting = 1f;
+
+        internal void Validate(SettingsErrors at)
+        {
+            at.Require(walkSpeed > 0f, nameof(walkSpeed), $"must be above 0 (found {walkSpeed})");
+            at.Require(angularSpeed > 0f, nameof(angularSpeed), $"must be above 0 (found {angularSpeed})");
+            at.Require(waterSpeed > 0f, nameof(waterSpeed), $"must be above 0 (found {waterSpeed})");
+            at.Require(deltaPlatformStop is > 0.5f and <= 1f, nameof(deltaPlatformStop), $"must be above 0.5 and at most 1, or a wander step may find no way (found {deltaPlatformStop})");
+            at.Require(minShotDelay > 0f && maxShotDelay >= minShotDelay, nameof(maxShotDelay), $"needs 0 < minShotDelay <= maxShotDelay (found {minShotDelay} and {maxShotDelay})");
+        }
     }
 
     public sealed class Hook
     {
         public float hookMoveSpeed = 15f;
         public float attackRange = 2.3f;
+
+        internal void Validate(SettingsErrors at)
+        {
+            at.Require(hookMoveSpeed > 0f, nameof(hookMoveSpeed), $"must be above 0 (found {hookMoveSpeed})");
+            at.Require(attackRange > 0f, nameof(attackRange), $"must be above 0 (found {attackRange})");
+        }
     }
 
     public sealed class Water

@@ -5,6 +5,7 @@ using Hookfall.Engine.Navigation;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Tweening;
 using Hookfall.Game.Core;
+using Hookfall.Game.Feel;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
 
@@ -15,126 +16,48 @@ namespace Hookfall.Game.Enemies;
 /// aim when a shot scheduler asks, and once the player's hook catches it rides the hook past the platform's near
 /// edge, drops into the water, shows its coin, reports its loss and swims out of the scene.
 /// </summary>
-public sealed partial class MoveEnemy : MyBehaviour
+public sealed class MoveEnemy : PlatformWalker
 {
-    /// <summary>How far past its platform's near edge a caught enemy is pulled before it drops.</summary>
-    public const float PullPastEdge = 4f;
+    public const float PullPastEdge = CaughtRide.PullPastEdge;
 
     /// <summary>The height at which fallen enemies float.</summary>
-    public const float WaterY = -2.4f;
+    public const float WaterY = CaughtRide.WaterY;
 
-    public const float FallSpeed = 10f;
+    public const float FallSpeed = CaughtRide.FallSpeed;
 
-    /// <summary>|x| at which a swimmer leaves the scene; it swims toward <see cref="SwimTargetX"/>.</summary>
-    public const float SwimOutX = 20f;
+    public const float SwimOutX = CaughtRide.SwimOutX;
 
-    public const float SwimTargetX = 25f;
-
-    public const float NeighbourDistance = 3f;
-
-    public const float AgentStoppingDistance = 0.3f;
-
-    /// <summary>The enemy body: the object that walks, turns and falls.</summary>
-    public SceneObject? mob;
+    public const float SwimTargetX = CaughtRide.SwimTargetX;
 
     /// <summary>Swimming speed in units per second.</summary>
     public float waterSpeed = 3f;
-
-    /// <summary>Share of the platform that limits which way a wander step may go; above 0.5 so some way is always open.</summary>
-    public float _deltaPlatformStop = 0.8f;
 
     public SceneObject? _waterDrop;
     public Animator? waterDropAnimator;
     public SceneObject? _coin;
     public SceneObject? _hubSucker;
 
-    /// <summary>The current wander destination; its y is authored.</summary>
-    public Vector3 _targetPosition;
-
     public Vector3 _caughtPositon;
-    public Animator? mobAnimator;
-    public NavMeshAgent? agent;
-    public float rotatespeed;
     public bool caught;
-
-    /// <summary>Aiming or throwing; an enemy authored with it set never begins to wander.</summary>
-    public bool inShooting;
-
-    public bool iCanShoot;
-
-    public float _leftStop;
-    public float _rightStop;
-    public float _backStop;
-    public float _forwardStop;
-    public float _deltaRightStop;
-    public float _deltaLeftStop;
-    public float _deltaForwardStop;
-    public float _deltaBackStop;
-    public float _percentOfReduction;
-    public float _randX;
-    public float _randZ;
-    public int _randDirection;
-    public int _myNum = -1;
     public DirectionOfSwiming _directionOfSwiming;
-    public SceneObject? _myPlatform;
 
     private SceneObject? _player;
     private SceneObject? _playerCone;
     private Shooting? _take;
     private IEnemyLevel? _levelController;
-    private EnemyShootingController? _eSC;
     private bool _landed;
 
-    public Transform Body => (mob ?? SceneObject).Transform;
-
-    public void ChengeMyNumber(int number) => _myNum = number;
-
-    /// <summary>Aims at the player with a lateral offset <paramref name="sdx"/>, then throws once turned.</summary>
-    public void CalculatingTrajectory(float sdx)
-    {
-        if (!iCanShoot)
-        {
-            return;
-        }
-
-        var player = World.Find(EnemyNames.Player);
-        if (player is null)
-        {
-            return;
-        }
-
-        var body = Body;
-        var dz = MathF.Abs(player.Transform.Position.Z - body.Position.Z);
-        var a = 180f - (MathF.Atan2(sdx, dz) * 360f / (2f * MathF.PI));
-        if (agent is not null)
-        {
-            agent.Enabled = false;
-        }
-
-        inShooting = true;
-        mobAnimator?.SetBool(EnemyNames.Run, false);
-
-        // The turn takes the target angle itself over the angular speed, not the remaining turn.
-        var duration = rotatespeed > 0f ? a / rotatespeed : 0f;
-        body.DoRotate(new Vector3(0f, a, 0f), duration).OnComplete(() =>
-        {
-            if (!caught)
-            {
-                mobAnimator?.SetTrigger(EnemyNames.Attack);
-            }
-        });
-    }
+    public override bool IsCaught => caught;
 
     protected override void Start()
     {
         _levelController = EnemyLevel.Find(World);
-        if (_levelController is not null)
+        if (_levelController is not null && !countedOnSpawn)
         {
             _levelController.NumEnemy += 1;
         }
 
         iCanShoot = true;
-        _eSC = World.Find(EnemyNames.MainCamera)?.GetComponent<EnemyShootingController>();
         Register();
         SetPlatformBounds();
         var levelNum = EnemyLevel.Number;
@@ -143,14 +66,7 @@ public sealed partial class MoveEnemy : MyBehaviour
             Body.Rotation = EulerAngles.ToQuaternion(0f, 180f, 0f);
         }
 
-        agent = Body.SceneObject.GetComponent<NavMeshAgent>();
-        mobAnimator = Body.SceneObject.GetComponent<Animator>();
-        if (agent is not null)
-        {
-            rotatespeed = agent.AngularSpeed;
-            agent.StoppingDistance = AgentStoppingDistance;
-        }
-
+        TakeBody();
         if (!inShooting)
         {
             StartRoutine(ChoiceOfDirection());
@@ -171,23 +87,26 @@ public sealed partial class MoveEnemy : MyBehaviour
             CheckNeighbours();
         }
 
-        if (agent is { Enabled: true })
-        {
-            if (agent.RemainingDistance <= agent.StoppingDistance)
-            {
-                mobAnimator?.SetBool(EnemyNames.Run, false);
-                StartRoutine(ChoiceOfDirection());
-            }
-            else
-            {
-                mobAnimator?.SetBool(EnemyNames.Run, true);
-            }
-        }
-
+        ArrivalCheck();
         if (caught)
         {
             CaughtMotion();
         }
+    }
+
+    /// <summary>The level-2 walker heads for 2 units inside the edge across the platform, so it walks back and forth.</summary>
+    protected override bool TryFixedWalk(Vector3 body)
+    {
+        if (EnemyLevel.Number != 2)
+        {
+            return false;
+        }
+
+        var centreZ = _myPlatform?.Transform.Position.Z ?? body.Z;
+        _targetPosition = body.X < 0f
+            ? new Vector3(_rightStop - 2f, _targetPosition.Y, centreZ)
+            : new Vector3(_leftStop + 2f, _targetPosition.Y, centreZ);
+        return true;
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -198,7 +117,8 @@ public sealed partial class MoveEnemy : MyBehaviour
             return;
         }
 
-        if (EnemyLevel.Number > 2 && _eSC is not null && EnemySlots.Holds(_eSC.enemysCone, other.SceneObject))
+        // Only the player's hook catches: an enemy's own hook head never does, on any level.
+        if (_eSC is not null && EnemySlots.Holds(_eSC.enemysCone, other.SceneObject))
         {
             return;
         }
@@ -206,22 +126,17 @@ public sealed partial class MoveEnemy : MyBehaviour
         Catch();
     }
 
-    private void Register()
+    /// <summary>
+    /// The platform on the enemy's own side of x = 0 when the level has two (the lava boss level aside), with the
+    /// swim direction of that platform's side; else platform 1, and the swim direction is decided at landing.
+    /// </summary>
+    private void SetPlatformBounds()
     {
-        if (_eSC is null)
-        {
-            return;
-        }
-
-        var i = SceneSlots.FirstEmpty(_eSC.enemys);
-        if (i < 0)
-        {
-            return;
-        }
-
-        _eSC.enemys[i] = Body.SceneObject;
-        _eSC.enemysWithHook[i] = SceneObject;
-        _myNum = i;
+        var data = EnemyLevel.Data;
+        var twoPlatforms = data.prefabIslands.Length > 1 && !LevelCadence.IsLavaBossLevel(data.levelNum);
+        SetPlatformBounds(twoPlatforms ? PlatformOnOwnSide() : 1);
+        _directionOfSwiming = !twoPlatforms ? DirectionOfSwiming.Eny
+            : _myPlatform is { } platform && platform.Transform.Position.X > 0f ? DirectionOfSwiming.Right : DirectionOfSwiming.Left;
     }
 
     private void Catch()
@@ -247,59 +162,32 @@ public sealed partial class MoveEnemy : MyBehaviour
 
         mobAnimator?.SetTrigger(EnemyNames.Hit);
         EnemySounds.Play("enemy_scream_" + Random.Range(1, 4), false);
+        PlayerHitFeedback.Catch(World);
 
-        _player = World.Find(EnemyNames.Player);
-        _playerCone = World.Find(EnemyNames.PlayersCone);
+        _player = World.Find(GameNames.Player);
+        _playerCone = World.Find(GameNames.PlayersCone);
         _take = _playerCone?.GetComponent<Shooting>();
-        if (_take is { thisHookName: HookName.Hand, handAnimator: { } hand })
-        {
-            hand.SetBool(EnemyNames.CloseHand, true);
-        }
+        CaughtRide.SetHandClosed(_take, true);
 
         Destroy(_hubSucker);
     }
 
     private void CaughtMotion()
     {
-        var body = Body;
-        var dt = Time.DeltaTime;
-        var nearLimit = _backStop - PullPastEdge;
-        if (body.Position.Z > nearLimit)
-        {
-            // Riding the returning hook toward the player, up to a stop beyond the platform's near edge.
-            var target = _player is { } p && p.IsAlive() ? p.Transform.Position : _caughtPositon with { Z = nearLimit };
-            _caughtPositon = MoveTowards(_caughtPositon, target, (_take?.hookMoveSpeed ?? 0f) * dt);
-            if (_caughtPositon.Z < nearLimit)
-            {
-                _caughtPositon.Z = nearLimit;
-            }
-
-            body.Position = _caughtPositon;
-        }
-        else if (body.Position.Y > WaterY)
-        {
-            if (_take is { thisHookName: HookName.Hand, handAnimator: { } hand })
-            {
-                hand.SetBool(EnemyNames.CloseHand, false);
-            }
-
-            var pos = body.Position;
-            pos.Y -= FallSpeed * dt;
-            if (pos.Y < WaterY)
-            {
-                pos.Y = WaterY;
-            }
-
-            body.Position = pos;
-        }
-        else
+        if (CaughtRide.Step(Body, ref _caughtPositon, _player, _take, _backStop, Time.DeltaTime))
         {
             if (!_landed)
             {
                 Land();
             }
 
-            Swim(body);
+            var right = _directionOfSwiming switch
+            {
+                DirectionOfSwiming.Right => true,
+                DirectionOfSwiming.Left => false,
+                _ => Body.Position.X > 0f,
+            };
+            CaughtRide.Swim(Body, right, waterSpeed, Time.DeltaTime, _waterDrop, waterDropAnimator, mobAnimator);
         }
     }
 
@@ -315,35 +203,5 @@ public sealed partial class MoveEnemy : MyBehaviour
                 _levelController.WinPanelOn();
             }
         }
-    }
-
-    private void Swim(Transform body)
-    {
-        var right = _directionOfSwiming switch
-        {
-            DirectionOfSwiming.Right => true,
-            DirectionOfSwiming.Left => false,
-            _ => body.Position.X > 0f,
-        };
-
-        var pos = body.Position;
-        var stillIn = right ? pos.X < SwimOutX : pos.X > -SwimOutX;
-        if (!stillIn)
-        {
-            World.Destroy(body.SceneObject);
-            return;
-        }
-
-        _waterDrop?.SetActive(true);
-        waterDropAnimator?.SetBool(EnemyNames.InWater, true);
-        mobAnimator?.SetTrigger(EnemyNames.InWater);
-        body.Position = MoveTowards(pos, new Vector3(right ? SwimTargetX : -SwimTargetX, pos.Y, pos.Z), waterSpeed * Time.DeltaTime);
-    }
-
-    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        var delta = to - from;
-        var length = delta.Length();
-        return length <= maxStep || length < 1e-6f ? to : from + (delta / length * maxStep);
     }
 }

@@ -33,6 +33,7 @@ public sealed class ButtonMethods : MyBehaviour
 
         _isProcessPanelSettings = true;
         settingsActive = !settingsActive;
+        FollowOnBackKey();
         if (_panelSettingsAnimStopAction is { } notifier)
         {
             notifier.OnAnimComplete += PanelAnimationEnded;
@@ -49,6 +50,7 @@ public sealed class ButtonMethods : MyBehaviour
     {
         _animatorSettings?.Play(HideState);
         settingsActive = false;
+        FollowOnBackKey();
     }
 
     /// <summary>A white switch turns to the off colour, any other colour back to white.</summary>
@@ -70,6 +72,24 @@ public sealed class ButtonMethods : MyBehaviour
         var settings = Game.Settings;
         SetSwitchColor(_buttonVibr, settings?.VibrationEnabled ?? true);
         SetSwitchColor(_buttonSound, settings?.SoundEnabled ?? true);
+    }
+
+    protected override void OnDestroy()
+    {
+        BackKey?.Remove(CloseSettings);
+        base.OnDestroy();
+    }
+
+    private static List<Action>? BackKey => GameCore.Instance?.BackButton?.EscapeActions;
+
+    // While the drop-down is open it is the topmost thing on screen: the back key closes it before anything else.
+    private void FollowOnBackKey()
+    {
+        BackKey?.Remove(CloseSettings);
+        if (settingsActive)
+        {
+            BackKey?.Add(CloseSettings);
+        }
     }
 
     private void SetSwitchColor(Image? image, bool enabled)

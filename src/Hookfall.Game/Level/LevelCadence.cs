@@ -7,6 +7,9 @@ namespace Hookfall.Game.Level;
 /// </summary>
 public static class LevelCadence
 {
+    /// <summary>The last level there is: the counter stops here, and a stored or asked-for level beyond it is out of range.</summary>
+    public const int MaxLevel = 99_999;
+
     /// <summary>Levels in one biome block; the last of them is the boss level.</summary>
     public const int BlockLength = 7;
 

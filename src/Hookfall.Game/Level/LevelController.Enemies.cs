@@ -8,8 +8,6 @@ namespace Hookfall.Game.Level;
 /// <summary>Placing the enemies or the boss when a level starts.</summary>
 public sealed partial class LevelController
 {
-    public const string WalkingAreaPrefix = "PlaneControllerEnemy_";
-
     /// <summary>Share of a walking area's width and depth that spawn points are drawn from, so no one spawns on an edge.</summary>
     internal const float SpawnShare = 0.56f;
 
@@ -18,9 +16,8 @@ public sealed partial class LevelController
         var n = levelData.levelNum;
         if (LevelCadence.IsBossLevel(n))
         {
-            // Summer boss on k = 1, winter boss on k = 2; the lava boss stands in its own layout already.
-            var k = (n / 7) % 3;
-            if (k is 1 or 2 && FindWalkingArea(1))
+            // The summer and winter bosses walk platform 1; the lava boss stands in its own layout already.
+            if (!LevelCadence.IsLavaBossLevel(n) && FindWalkingArea(1))
             {
                 Spawn(Biome.bossPrefab.Template, RandomPointOfWalkingArea(), Quaternion.Identity);
             }
@@ -67,8 +64,8 @@ public sealed partial class LevelController
     /// <summary>Takes the walking area of platform <paramref name="number"/> and the bounds spawn points come from.</summary>
     private bool FindWalkingArea(int number)
     {
-        _platformEnemy = World.Find(WalkingAreaPrefix + number);
-        if (!Check.IsNotNull(_platformEnemy, "No walking area {0}{1} to place enemies on", WalkingAreaPrefix, number))
+        _platformEnemy = World.Find(GameNames.WalkingAreaPrefix + number);
+        if (!Check.IsNotNull(_platformEnemy, "No walking area {0}{1} to place enemies on", GameNames.WalkingAreaPrefix, number))
         {
             return false;
         }

@@ -61,7 +61,7 @@ public sealed partial class LevelController : IPlayerLevel
         SetActive(lobbyHub, true);
         SetActive(_playButton, true);
         SetActive(hpBar, false);
-        RemoveReplayFromBackKey();
+        RemovePauseFromBackKey();
     }
 
     /// <summary>Starts the level: the play button's action.</summary>
@@ -96,7 +96,7 @@ public sealed partial class LevelController : IPlayerLevel
         Transform.Rotation = _cameraStartRotation;
 
         NumEnemy = 0;
-        PushReplayOnBackKey();
+        PushPauseOnBackKey();
         CharactersForLevel();
         if (_elements.playerPrefab.Template is { } player)
         {
@@ -124,7 +124,7 @@ public sealed partial class LevelController : IPlayerLevel
         }
     }
 
-    /// <summary>Abandons the running level and builds it again: the home button's action and the back key's while a level runs.</summary>
+    /// <summary>Abandons the running level and builds it again: the home button's action and the pause window's "Home".</summary>
     public void ReplayLevel()
     {
         if (!_generatingEnd || !_levelIsStart || HomeControl is { Interactable: false })

@@ -1,6 +1,7 @@
 using Hookfall.Engine.UI;
 using Hookfall.Game.Ads;
 using Hookfall.Game.Audio;
+using Hookfall.Game.Core;
 using Hookfall.Game.Data;
 using Hookfall.Game.Rewards;
 
@@ -21,11 +22,14 @@ public sealed partial class LevelController
     public int deltaProgress;
     public bool thisLevelHookTaking;
 
+    /// <summary>The running level has its outcome (won or lost); a second one is ignored.</summary>
+    internal bool IsDecided => iWin || loseThisLevel;
+
     /// <summary>The level is won: pays the win, saves the record and opens the victory window.</summary>
     public void WinPanelOn()
     {
-        // Two last enemies can fall in the same moment; a level pays once.
-        if (iWin)
+        // Two last enemies can fall in the same moment; a level pays once, and a lost level stays lost.
+        if (IsDecided)
         {
             return;
         }
@@ -40,6 +44,10 @@ public sealed partial class LevelController
 
         iWin = true;
         levelData.nextLvl = true;
+
+        // The coins, the hook progress and the won level reach the disk together, in one flush: a crash at the
+        // victory window must not move the next start on without them.
+        GameCore.Instance?.Save(false);
         Game.Level?.SaveLevelData(levelData);
 
         UIInteractibleOff();
@@ -55,6 +63,12 @@ public sealed partial class LevelController
     /// <summary>The level is lost: the lose window, then the replay (through an interstitial from level 4 on).</summary>
     public void LoseLevel()
     {
+        // The first outcome stands: a won level is not lost after all by a hook still in the air.
+        if (IsDecided)
+        {
+            return;
+        }
+
         AudioManager.Instance.PlaySound("ui_lose", true);
         var n = levelData.levelNum;
         LevelFlowAnalytics.Progression(World, "Fail", SceneName(), n);
@@ -90,14 +104,16 @@ public sealed partial class LevelController
         items.ChangeItemCount(HookItems.Progress, d - HookItems.FullProgress);
     }
 
-    /// <summary>Unlocks the first hook not owned and marks the record so the shop opens on the hooks; -1 when all are owned.</summary>
+    /// <summary>
+    /// Unlocks the first hook not owned and marks the record so the shop opens on the hooks; -1 when all are owned.
+    /// The caller's save point writes both.
+    /// </summary>
     internal int UnlockNextHook(IItems items)
     {
         var hook = HookItems.FirstLocked(items, _skinElements.hooksSkins.Length);
         if (hook >= 0)
         {
             levelData.activeHookFirst = true;
-            Game.Level?.SaveLevelData(levelData);
             items.ChangeItemCount(HookItems.Name(hook), 1);
         }
 

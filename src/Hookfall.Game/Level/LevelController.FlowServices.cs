@@ -15,6 +15,7 @@ public sealed partial class LevelController
     public const string LoseWindowName = "LoseWindow";
 
     private ISceneLoader? _sceneLoader;
+    private LevelPause? _pause;
 
     private static List<Action>? EscapeActions => GameCore.Instance?.BackButton?.EscapeActions;
 
@@ -59,9 +60,12 @@ public sealed partial class LevelController
 
     private void OfferRateUs(bool isShow) => GameCore.RateUs.Handle(() => isShow, null);
 
-    private void PushReplayOnBackKey() => EscapeActions?.Add(ReplayLevel);
+    /// <summary>The pause window of a running level, the level's own back action.</summary>
+    internal LevelPause Pause => _pause ??= new LevelPause(this);
 
-    private void RemoveReplayFromBackKey() => EscapeActions?.Remove(ReplayLevel);
+    private void PushPauseOnBackKey() => EscapeActions?.Add(Pause.Open);
+
+    private void RemovePauseFromBackKey() => EscapeActions?.Remove(Pause.Open);
 
     private void SubscribeToSceneLoader()
     {
@@ -76,8 +80,10 @@ public sealed partial class LevelController
     {
         if (GameCore.Instance is not null)
         {
-            RemoveReplayFromBackKey();
+            RemovePauseFromBackKey();
         }
+
+        _pause?.Release();
 
         if (_sceneLoader is not null)
         {

@@ -206,7 +206,15 @@ public sealed partial class LevelController
         }
     }
 
-    private void CreatePlayerPlatform() => Spawn(Biome.playerPlatform.Template, PlayerPlatformPosition, Quaternion.Identity);
+    private void CreatePlayerPlatform()
+    {
+        var deck = Spawn(Biome.playerPlatform.Template, PlayerPlatformPosition, Quaternion.Identity);
+        if (deck is not null && LevelCadence.IsSummerBossLevel(levelData.levelNum))
+        {
+            // The summer boss's swarm sweeps two lanes in front of the player; their points belong to the deck.
+            Bosses.SummerBossLanes.AddTo(deck);
+        }
+    }
 
     private static bool IsEmptyIsland(ObjectLevel?[] islands, int index) => index >= islands.Length || islands[index] is null;
 

@@ -18,11 +18,6 @@ namespace Hookfall.Game.Level;
 /// </summary>
 public sealed partial class LevelController : MyBehaviour
 {
-    public const string CameraObjectName = "MainCamera";
-    public const string PlayerTag = "Player";
-
-    private static LevelController? _instance;
-
     /// <summary>Slots 0 and 1: the enemy platforms in registration order; slot 2: the player platform.</summary>
     public SceneObject?[] platforms = new SceneObject?[3];
 
@@ -79,8 +74,7 @@ public sealed partial class LevelController : MyBehaviour
     internal CameraMoving? _cameraMoving;
 
     /// <summary>The controller of the running level scene; none once it is gone or in another world.</summary>
-    public static LevelController? Instance =>
-        _instance is { } c && c.IsAlive() && ReferenceEquals(c.World, World.CurrentOrNull) ? c : null;
+    public static LevelController? Instance => WorldSingleton<LevelController>.Live();
 
     /// <summary>The biome record in force (written by every build).</summary>
     internal BiomePrefabs Biome => _elements.biomePrefabs;
@@ -111,7 +105,7 @@ public sealed partial class LevelController : MyBehaviour
     protected override void Awake()
     {
         base.Awake();
-        _instance = this;
+        WorldSingleton<LevelController>.Set(World, this);
         var level = Game.Level;
         if (Check.IsNotNull(level, "The level record is not loaded"))
         {
@@ -149,10 +143,7 @@ public sealed partial class LevelController : MyBehaviour
     protected override void OnDestroy()
     {
         TearDownFlow();
-        if (ReferenceEquals(_instance, this))
-        {
-            _instance = null;
-        }
+        WorldSingleton<LevelController>.Release(World, this);
     }
 
     private void GenerateNewLevel()
@@ -204,7 +195,7 @@ public sealed partial class LevelController : MyBehaviour
     {
         if (!noLevelChanging && levelData.nextLvl)
         {
-            levelData.levelNum++;
+            levelData.levelNum = Math.Min(levelData.levelNum + 1, LevelCadence.MaxLevel);
         }
 
         noLevelChanging = false;
@@ -290,7 +281,7 @@ public sealed partial class LevelController : MyBehaviour
     private void ApplyStartLevelOption()
     {
         var options = World.Services.Get<RunOptions>();
-        if (options?.StartLevel is not { } level || level < 1)
+        if (options?.StartLevel is not { } level || level is < 1 or > LevelCadence.MaxLevel)
         {
             return;
         }

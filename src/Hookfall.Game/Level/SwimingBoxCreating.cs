@@ -12,7 +12,7 @@ public sealed partial class SwimingBoxCreating : MyBehaviour
 
     protected override void Start()
     {
-        var controller = World.Find(LevelController.CameraObjectName)?.GetComponent<LevelController>();
+        var controller = World.Find(GameNames.MainCamera)?.GetComponent<LevelController>();
         if (controller is not null && controller.platforms.Length > PlayerPlatformSlot)
         {
             controller.platforms[PlayerPlatformSlot] = SceneObject;

@@ -9,10 +9,8 @@ namespace Hookfall.Game.Localization;
 /// </summary>
 public sealed class CStrings : SaveController<StringsState>
 {
-    private static CStrings? _instance;
-
     /// <summary>Made on first read, not initialised.</summary>
-    public static CStrings Instance => _instance ??= new CStrings();
+    public static CStrings Instance => WorldSingleton<CStrings>.GetOrCreate(() => new CStrings());
 
     /// <summary>The saved locale.</summary>
     public string CurrentLocale => State.CurrentLocale;
@@ -48,9 +46,7 @@ public sealed class CStrings : SaveController<StringsState>
         State.CurrentLocale = strings.CurrentLocale;
     }
 
-    internal static void ResetStatics() => _instance = null;
-
     protected override StringsState CreateDefaultState() => new();
 
-    protected override void ClearComponent() => _instance = null;
+    protected override void ClearComponent() => WorldSingleton<CStrings>.Release(this);
 }

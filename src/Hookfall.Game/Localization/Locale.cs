@@ -5,6 +5,9 @@ public sealed class Locale
 {
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
 
+    // Texts as the table writes them, kept only where the stored text was shaped for the game's own renderer.
+    private readonly Dictionary<string, string> _written = new(StringComparer.Ordinal);
+
     public Locale(string key)
     {
         Key = key;
@@ -16,6 +19,20 @@ public sealed class Locale
 
     public bool TryGet(string key, out string text) => _strings.TryGetValue(key, out text!);
 
+    /// <summary>The text as the table writes it (logical order, unshaped), for texts the system shows for the game.</summary>
+    public bool TryGetWritten(string key, out string text) => _written.TryGetValue(key, out text!) || _strings.TryGetValue(key, out text!);
+
     /// <summary>A key seen again replaces the earlier text.</summary>
-    internal void Set(string key, string text) => _strings[key] = text;
+    internal void Set(string key, string text, string? written = null)
+    {
+        _strings[key] = text;
+        if (written is not null && !string.Equals(written, text, StringComparison.Ordinal))
+        {
+            _written[key] = written;
+        }
+        else
+        {
+            _written.Remove(key);
+        }
+    }
 }

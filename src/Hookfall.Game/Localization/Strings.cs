@@ -53,31 +53,36 @@ public sealed class Strings
     }
 
     /// <summary>The text of <paramref name="key"/> (already lower case) in the current locale, or the key itself.</summary>
-    public string this[string key]
+    public string this[string key] => Lookup(key, written: false);
+
+    /// <summary>
+    /// The text of <paramref name="key"/> (any case) as the table writes it, in logical order and unshaped: for texts
+    /// that the desktop shows for the game (reminders), which shape and order right-to-left scripts themselves.
+    /// </summary>
+    public string Written(string key) => Lookup(key.ToLowerInvariant(), written: true);
+
+    private string Lookup(string key, bool written)
     {
-        get
+        ArgumentNullException.ThrowIfNull(key);
+        string text;
+        if (_locales.TryGetValue(CurrentLocale, out var locale) && (written ? locale.TryGetWritten(key, out var found) : locale.TryGet(key, out found)))
         {
-            ArgumentNullException.ThrowIfNull(key);
-            string text;
-            if (_locales.TryGetValue(CurrentLocale, out var locale) && locale.TryGet(key, out var found))
-            {
-                text = found;
-            }
-            else
-            {
-                // A locale with no column in the table is treated as a column without the key.
-                _world.Log.Warning("There are no string with key " + key + " in locale " + (locale?.Key ?? CurrentLocale));
-                text = key;
-            }
-
-            if (text.Length == 0)
-            {
-                _world.Log.Warning("For key " + key + " not text in locale " + CurrentLocale);
-                return key;
-            }
-
-            return text;
+            text = found;
         }
+        else
+        {
+            // A locale with no column in the table is treated as a column without the key.
+            _world.Log.Warning("There are no string with key " + key + " in locale " + (locale?.Key ?? CurrentLocale));
+            text = key;
+        }
+
+        if (text.Length == 0)
+        {
+            _world.Log.Warning("For key " + key + " not text in locale " + CurrentLocale);
+            return key;
+        }
+
+        return text;
     }
 
     /// <summary>The world's table, parsed from the text asset on first use.</summary>
@@ -180,7 +185,7 @@ public sealed class Strings
             {
                 var locale = columns[c];
                 var cell = row[c].Replace(LineBreakTag, Environment.NewLine, StringComparison.Ordinal);
-                locale.Set(key, locale.Key == ArabicLocale ? ArabicShaper.Shape(cell) : cell);
+                locale.Set(key, locale.Key == ArabicLocale ? ArabicShaper.Shape(cell) : cell, cell);
             }
         }
     }

@@ -39,7 +39,7 @@ public sealed class ClickRegistration : MyBehaviour, IPointerDownHandler, IDragH
     private PlayerControl? _mail;
     private Shooting? _shooting;
 
-    public static ClickRegistration? Instance { get; private set; }
+    public static ClickRegistration? Instance => WorldSingleton<ClickRegistration>.Get();
 
     /// <summary>A finger is held on the panel and the line is drawn.</summary>
     public bool IsPressed => _pressed;
@@ -53,8 +53,8 @@ public sealed class ClickRegistration : MyBehaviour, IPointerDownHandler, IDragH
             hint.SetTrigger(PlayerNames.HideTrigger);
         }
 
-        _shooting = World.Find(PlayerNames.PlayersCone)?.GetComponent<Shooting>();
-        _player = World.Find(PlayerNames.Player);
+        _shooting = World.Find(GameNames.PlayersCone)?.GetComponent<Shooting>();
+        _player = World.Find(GameNames.Player);
         _mail = _player?.GetComponent<PlayerControl>();
         if (_mail is null || _mail.inShooting)
         {
@@ -102,7 +102,7 @@ public sealed class ClickRegistration : MyBehaviour, IPointerDownHandler, IDragH
 
     protected override void Awake()
     {
-        Instance = this;
+        WorldSingleton<ClickRegistration>.Set(World, this);
         ResolveScene();
         _triangle?.SetActive(false);
         SceneObject.SetActive(false);
@@ -129,13 +129,7 @@ public sealed class ClickRegistration : MyBehaviour, IPointerDownHandler, IDragH
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => WorldSingleton<ClickRegistration>.Release(World, this);
 
     private void Aim(Vector2 pointer)
     {
@@ -186,7 +180,7 @@ public sealed class ClickRegistration : MyBehaviour, IPointerDownHandler, IDragH
     {
         if (_cam is null || !_cam.IsAlive())
         {
-            _cam = World.Find(PlayerNames.MainCamera)?.GetComponent<Camera>();
+            _cam = World.Find(GameNames.MainCamera)?.GetComponent<Camera>();
         }
 
         if (_lineRenderer is null || !_lineRenderer.IsAlive())

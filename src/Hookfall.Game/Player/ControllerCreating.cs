@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hookfall.Engine.Animation;
+using Hookfall.Engine.Tweening;
 using Hookfall.Engine.UI;
 using Hookfall.Game.Core;
 
@@ -7,12 +8,17 @@ namespace Hookfall.Game.Player;
 
 /// <summary>
 /// The floating joystick: its ring appears where the thumb lands and the handle's offset inside the ring is the
-/// movement, of length at most 1. With the joystick centred, the keyboard's axes move the character instead.
+/// movement, of length at most 1. At rest the ring is faded out, so it never covers the character; it shows at
+/// once under the thumb and fades again when the thumb lifts. With the joystick centred, the keyboard's axes move
+/// the character instead.
 /// </summary>
 public sealed class ControllerCreating : MyBehaviour, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
-    /// <summary>A thumb nearer the side than this share of the half width puts the ring this share of the way out.</summary>
+    /// <summary>A thumb farther out than this share of the half width puts the ring this share of the way out.</summary>
     public const float EdgeShare = 0.72f;
+
+    /// <summary>Seconds the ring takes to fade out after the thumb lifts.</summary>
+    public const float RestFadeSeconds = 0.25f;
 
     /// <summary>The panel's own image: the touch area.</summary>
     public Image? controlPanel;
@@ -26,11 +32,14 @@ public sealed class ControllerCreating : MyBehaviour, IPointerDownHandler, IDrag
     /// <summary>The movement hint; it hides at the first press.</summary>
     internal Animator? _tutorial;
 
+    /// <summary>The ring's fade: shown while a thumb is down, faded out at rest.</summary>
+    internal CanvasGroup? _ringFade;
+
     private Vector2 _inputVector;
     private Vector2 _startJoystickPos;
     private bool _movingClose;
 
-    public static ControllerCreating? Instance { get; private set; }
+    public static ControllerCreating? Instance => WorldSingleton<ControllerCreating>.Get();
 
     public Vector2 InputVector => _inputVector;
 
@@ -52,8 +61,11 @@ public sealed class ControllerCreating : MyBehaviour, IPointerDownHandler, IDrag
         var panel = RectTransform.Of(SceneObject);
         if (joystickBG is not null && panel.ScreenPointToLocalPoint(eventData.Position, out var local))
         {
+            // Near a side the ring is drawn in toward the middle, so it stays whole on the screen; elsewhere it sits
+            // right under the thumb.
             var scale = Transform.LocalScale;
-            if (local.X > EdgeShare * scale.X || local.X < -EdgeShare * scale.X)
+            var edge = EdgeShare * panel.LocalRect.Width * 0.5f;
+            if (local.X > edge || local.X < -edge)
             {
                 local.X *= EdgeShare;
             }
@@ -61,6 +73,7 @@ public sealed class ControllerCreating : MyBehaviour, IPointerDownHandler, IDrag
             joystickBG.RectTransform.AnchoredPosition = new Vector2(local.X * scale.X, local.Y * scale.Y);
         }
 
+        ShowRing(true);
         OnDrag(eventData);
     }
 
@@ -110,7 +123,12 @@ public sealed class ControllerCreating : MyBehaviour, IPointerDownHandler, IDrag
         {
             joystickBG.RectTransform.AnchoredPosition = _startJoystickPos;
         }
+
+        ShowRing(false);
     }
+
+    /// <summary>Whether the ring is on screen: 0 at rest, 1 under a thumb.</summary>
+    public float RingAlpha => _ringFade?.Alpha ?? 1f;
 
     public float Horizontal() => _inputVector.X != 0f ? _inputVector.X : Input.GetAxis("Horizontal");
 
@@ -118,9 +136,15 @@ public sealed class ControllerCreating : MyBehaviour, IPointerDownHandler, IDrag
 
     protected override void Awake()
     {
-        Instance = this;
+        WorldSingleton<ControllerCreating>.Set(World, this);
         controlPanel = GetComponent<Image>();
         _startJoystickPos = joystickBG?.RectTransform.AnchoredPosition ?? Vector2.Zero;
+        _ringFade ??= joystickBG?.GetComponent<CanvasGroup>();
+        if (_ringFade is not null)
+        {
+            _ringFade.Alpha = 0f;
+        }
+
         _movingClose = false;
         SceneObject.SetActive(false);
     }
@@ -134,11 +158,23 @@ public sealed class ControllerCreating : MyBehaviour, IPointerDownHandler, IDrag
         }
     }
 
-    protected override void OnDestroy()
+    private void ShowRing(bool shown)
     {
-        if (Instance == this)
+        if (_ringFade is not { } fade)
         {
-            Instance = null;
+            return;
+        }
+
+        Tween.Kill(fade);
+        if (shown)
+        {
+            fade.Alpha = 1f;
+        }
+        else if (fade.Alpha > 0f)
+        {
+            fade.DoFade(0f, RestFadeSeconds).SetUpdate(unscaled: true);
         }
     }
+
+    protected override void OnDestroy() => WorldSingleton<ControllerCreating>.Release(World, this);
 }

@@ -8,12 +8,18 @@ public static class PlayerFeedback
 {
     public const long ShortVibrationMilliseconds = Vibration.ShortMilliseconds;
 
-    /// <summary>Every sound the player asks for, as (key, single); tests listen here.</summary>
-    internal static event Action<string, bool>? SoundPlayed;
+    /// <summary>Every sound the player asks for in the current world, as (key, single); tests listen here.</summary>
+    internal static event Action<string, bool>? SoundPlayed
+    {
+        add => Listeners.Played += value;
+        remove => Listeners.Played -= value;
+    }
+
+    private static SoundListeners Listeners => WorldSingleton<SoundListeners>.GetOrCreate(() => new SoundListeners());
 
     public static void PlaySound(string key, bool single)
     {
-        SoundPlayed?.Invoke(key, single);
+        WorldSingleton<SoundListeners>.Get()?.Played?.Invoke(key, single);
         if (GameCore.Instance is not null)
         {
             AudioManager.Instance.PlaySound(key, single);
@@ -26,5 +32,10 @@ public static class PlayerFeedback
         {
             GameCore.Instance?.Vibration?.VibrateShort();
         }
+    }
+
+    private sealed class SoundListeners
+    {
+        public Action<string, bool>? Played { get; set; }
     }
 }

@@ -45,6 +45,8 @@ public static class PlayerPanels
         ringImage.OutlineColor = Color.White.WithAlpha(0.75f);
         ringImage.OutlineWidth = 7f;
         ringImage.RaycastTarget = false;
+        var ringFade = ring.SceneObject.AddComponent<CanvasGroup>();
+        ringFade.BlocksRaycasts = false;
 
         var handle = ring.CreateChild("Joystick");
         handle.SizeDelta = new Vector2(HandleSize);
@@ -56,7 +58,7 @@ public static class PlayerPanels
         handleImage.ShadowOffset = new Vector2(0f, -8f);
         handleImage.RaycastTarget = false;
 
-        var joystick = panel.SceneObject.AddComponent(new ControllerCreating { joystickBG = ringImage, joystick = handleImage, _tutorial = runHint });
+        var joystick = panel.SceneObject.AddComponent(new ControllerCreating { joystickBG = ringImage, joystick = handleImage, _tutorial = runHint, _ringFade = ringFade });
         return new PlayerPanelSet(shooting.SceneObject, panel.SceneObject, aiming, joystick);
     }
 

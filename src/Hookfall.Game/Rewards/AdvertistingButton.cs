@@ -100,6 +100,9 @@ public sealed class AdvertistingButton : MyBehaviour
             _miniContinue?.SetActive(true);
             _justContinue?.SetActive(false);
         }
+
+        // The reward is a save point of its own: progress and any unlocked hook reach the disk together.
+        GameCore.Instance?.Save(true);
     }
 
     private void GoOn()

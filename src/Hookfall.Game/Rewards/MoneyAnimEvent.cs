@@ -17,14 +17,11 @@ public sealed class MoneyAnimEvent : MyBehaviour
     public const float CountSeconds = 0.7f;
     public const string CoinsGoBankState = "CoinsGoBank";
 
-    private static MoneyAnimEvent? _instance;
-
     internal SceneObject? _interactablePanel;
     internal Animator? _moneyAnimator;
     internal LevelController? _levelController;
 
-    public static MoneyAnimEvent? Instance =>
-        _instance is { } e && e.IsAlive() && ReferenceEquals(e.World, World.CurrentOrNull) ? e : null;
+    public static MoneyAnimEvent? Instance => WorldSingleton<MoneyAnimEvent>.Live();
 
     public void StartMoneyTaking()
     {
@@ -44,7 +41,7 @@ public sealed class MoneyAnimEvent : MyBehaviour
     protected override void Awake()
     {
         base.Awake();
-        _instance = this;
+        WorldSingleton<MoneyAnimEvent>.Set(World, this);
     }
 
     private IEnumerator OfferTap()

@@ -7,6 +7,7 @@ using Hookfall.Game.Content.Templates;
 using Hookfall.Game.Content.Templates.Bosses;
 using Hookfall.Game.Content.Templates.Enemies;
 using Hookfall.Game.Core;
+using Hookfall.Game.Feel;
 using Hookfall.Game.Localization;
 using Hookfall.Game.Player;
 using Hookfall.Game.UI.Dialogs;
@@ -22,17 +23,18 @@ public static class GameBootstrap
 
     public static void Configure(World world)
     {
-        GameStatics.Reset();
+        GameLayers.Apply(world);
         var options = world.Services.Get<RunOptions>();
         RegisterStore(world, options);
         var settings = new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log);
         SettingsAssets.Register(world, settings);
+        FeelContent.Register(world, settings);
         LocalizationResources.Register(world);
         PlayerContent.Register(world, new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log));
         SoundBook.Register(world);
         InterfaceResources.Register(world, settings, SceneNames);
         EnemyContent.Register(world, settings);
-        LavaBossContent.Register(world, settings);
+        BossContent.Register(world, settings);
         StartupContent.Register(world);
 
         // Every scene may open windows, so each holds the dialog container.

@@ -32,7 +32,7 @@ public sealed class SceneLoader : MyBehaviour, ISceneLoader
     private OnLoadSceneDelegate? _onNextSceneLoadedCallback;
     private Action? _onFinish;
 
-    public static ISceneLoader? Instance { get; private set; }
+    public static ISceneLoader? Instance => WorldSingleton<SceneLoader>.Get();
 
     /// <summary>The active scene's name.</summary>
     public static string CurrentSceneName => World.Current.Scenes.ActiveSceneName;
@@ -65,11 +65,9 @@ public sealed class SceneLoader : MyBehaviour, ISceneLoader
         }
     }
 
-    internal static void ResetStatics() => Instance = null;
-
     protected override void Awake()
     {
-        Instance = this;
+        WorldSingleton<SceneLoader>.Set(World, this);
         World.DontDestroyOnLoad(SceneObject);
         World.Scenes.SceneLoaded += OnEngineSceneLoaded;
     }

@@ -6,11 +6,12 @@ using Hookfall.Game.Ads;
 using Hookfall.Game.Core;
 using Hookfall.Game.Services.Gdpr;
 using Hookfall.Game.Services.Network;
+using Hookfall.Game.Services.Notifications;
 
 namespace Hookfall.Game.Startup;
 
 /// <summary>
-/// Registers what start-up, server data, consent and advertising need on a fresh world: the analytics sink,
+/// Registers what start-up, server data, consent, advertising and reminders need on a fresh world: the analytics sink,
 /// their settings assets, the ad client templates and their windows.
 /// </summary>
 public static class StartupContent
@@ -29,6 +30,7 @@ public static class StartupContent
 
         world.Resources.Register(ServerSettings.ResourcePath, () => settings.Load<ServerSettings>(ServerSettings.ResourcePath));
         world.Resources.Register(AdsSettings.ResourcePath, () => settings.Load<AdsSettings>(AdsSettings.ResourcePath));
+        world.Resources.Register(LocalNotificationsSettings.ResourcePath, () => settings.Load<LocalNotificationsSettings>(LocalNotificationsSettings.ResourcePath));
         world.Resources.Register(new Template(AdvertiseController.ClientPath, BuildAdClient));
         world.Resources.Register(DebugAdsTemplate.Create());
         world.Resources.Register(GDPRWindowTemplate.Create());

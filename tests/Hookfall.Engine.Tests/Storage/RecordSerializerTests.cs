@@ -86,6 +86,8 @@ public class RecordSerializerTests
     [InlineData("""{"Items":{}}""", "Items: expected an array")]
     [InlineData("""{"Items":[{"Count":1.5}]}""", "Items[0].Count")]
     [InlineData("""{"Items":[{"Name":3}]}""", "Items[0].Name: expected a string")]
+    [InlineData("""{"Items":[{"Name":"\ud800"}]}""", "Items[0].Name: holds a text that is not valid Unicode")]
+    [InlineData("""{"Items":[{"\udfff":1}]}""", "Items[0]: has a key that is not valid Unicode")]
     public void Reports_text_that_does_not_fit(string json, string? errorPart)
     {
         Assert.False(RecordSerializer.TryRead(json, out ItemsState? record, out var error));

@@ -89,17 +89,37 @@ public sealed class MusicTests
         Assert.Equal((true, true), (audio.Music[0].IsPlaying, audio.Music[1].IsPlaying));
     }
 
-    [Fact]
-    public void Stopping_with_a_fade_silences_the_current_track_over_one_second()
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Stopped_music_stays_stopped_until_a_track_is_played_again(bool looping, bool withFade)
     {
         using var audio = Start();
-        audio.Manager.PlayMusicOnce("b");
+        if (looping)
+        {
+            audio.Manager.PlayMusic("b");
+        }
+        else
+        {
+            audio.Manager.PlayMusicOnce("b");
+        }
+
         audio.RunFor(1.2f);
 
-        audio.Manager.StopMusic(withFade: true);
-        audio.RunFor(1.05f);
+        audio.Manager.StopMusic(withFade);
+        if (withFade)
+        {
+            audio.RunFor(0.5f);
+            Assert.InRange(audio.Music[0].Volume, 0.2f, 0.8f);
+        }
 
-        Assert.Equal(0f, audio.Music[0].Volume);
-        Assert.DoesNotContain(audio.Music, m => m.IsPlaying && m.Volume > 0f);
+        // Past the fade and past the end of the track: the playlist routine brings nothing back.
+        audio.RunFor(5f);
+        Assert.DoesNotContain(audio.Music, m => m.IsPlaying);
+
+        audio.Manager.PlayMusic("b");
+        audio.RunFrames(2);
+        Assert.Contains(audio.Music, m => m.IsPlaying && ReferenceEquals(m.Clip, s_b));
     }
 }

@@ -3,53 +3,48 @@ using Hookfall.Engine.Core;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Platform;
 using Hookfall.Game.Bosses.Lava;
+using Hookfall.Game.Core;
 using Hookfall.Game.Level;
-using Hookfall.Game.Player;
 using Hookfall.Game.Tests.Flow;
+using Hookfall.Game.Tests.Player;
 
 namespace Hookfall.Game.Tests.Bosses;
 
-/// <summary>The real level scene on the lava boss level (21), built from the record, with PLAY pressed on request.</summary>
+/// <summary>The real lava boss level (21) with its boss, the sounds it plays and the vibrations it asks for.</summary>
 internal sealed class LavaBossLevel : IDisposable
 {
-    public LavaBossLevel(int level = 21, int seed = 7)
+    public LavaBossLevel(int seed = 7)
     {
         BossFeedback.Played += OnSound;
-        Flow = new FlowFixture(
-            r =>
-            {
-                r.levelNum = level;
-                r.nextLvl = false;
-            },
-            seed: seed,
-            configure: w => w.Services.Set<IVibrator>(Vibrator));
-        Host.RunFrames(2);
+        Level = new BossLevelFixture(21, seed, play: false, configure: w => w.Services.Set<IVibrator>(Vibrator));
     }
 
-    public FlowFixture Flow { get; }
+    public BossLevelFixture Level { get; }
 
-    public Engine.Hosting.GameHost Host => Flow.Host;
+    public FlowFixture Flow => Level.Flow;
 
-    public World World => Flow.World;
+    public Engine.Hosting.GameHost Host => Level.Host;
+
+    public World World => Level.World;
 
     public List<(string Key, bool Single)> Sounds { get; } = new();
 
-    public Player.RecordingVibrator Vibrator { get; } = new();
-
-    /// <summary>The player's hook head's trigger, as it touches things in flight.</summary>
-    public Collider Hook => World.Find(PlayerNames.PlayersCone)!.GetComponent<BoxCollider>()!;
-
-    /// <summary>The live minions, by their tie to the boss's hands.</summary>
-    public List<MinionHandLink> Minions => World.FindObjectsOfType<MinionHandLink>().ToList();
+    public RecordingVibrator Vibrator { get; } = new();
 
     public BossController Boss => World.Find(LevelController.BossLavaName)?.GetComponent<BossController>() ?? throw new InvalidOperationException("No lava boss.");
 
     public Animator Animator => Boss._bossAnimator!;
 
-    /// <summary>Presses PLAY and runs until the boss has been woken up.</summary>
+    /// <summary>The player's hook head's trigger, as the boss's triggers meet it.</summary>
+    public Collider Hook => Level.PlayersCone.GetComponent<BoxCollider>()!;
+
+    /// <summary>The live minions, by their tie to the boss's hands.</summary>
+    public List<MinionHandLink> Minions => World.FindObjectsOfType<MinionHandLink>().ToList();
+
+    /// <summary>Presses PLAY and runs until the player has control and the boss has woken up.</summary>
     public LavaBossLevel Play()
     {
-        Flow.Play();
+        Level.Play();
         Host.RunUntil(() => !Animator.CurrentState.IsName("Dormant"), 3f, "the boss to wake");
         return this;
     }
@@ -68,24 +63,13 @@ internal sealed class LavaBossLevel : IDisposable
         return (walking.First(m => m is LeftMinionFail), walking.First(m => m is RightMinionFail));
     }
 
-    /// <summary>Puts the player's flying hook head into a trigger for two physics steps, then takes it away.</summary>
-    public void Touch(Collider target)
-    {
-        var hook = Hook;
-        var home = hook.Transform.Position;
-        hook.Enabled = true;
-        hook.Transform.Position = target.Bounds.Center;
-        Host.RunFrames(2);
-        hook.Transform.Position = new System.Numerics.Vector3(0f, 0.5f, -40f);
-        Host.RunFrames(2);
-        hook.Transform.Position = home;
-        hook.Enabled = false;
-    }
+    /// <summary>Touches a minion's catch trigger with the player's hook head.</summary>
+    public void Touch(MinionHandLink minion) => Level.TouchWithHook(minion.SceneObject);
 
     public void Dispose()
     {
         BossFeedback.Played -= OnSound;
-        Flow.Dispose();
+        Level.Dispose();
     }
 
     private void OnSound(string key, bool single) => Sounds.Add((key, single));

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Diagnostics;
 using Hookfall.Engine.Physics;
@@ -6,8 +5,10 @@ using Hookfall.Engine.UI;
 using Hookfall.Game.Audio;
 using Hookfall.Game.Bosses.Lava;
 using Hookfall.Game.Content.Templates.Bosses;
+using Hookfall.Game.Core;
 using Hookfall.Game.Enemies;
 using Hookfall.Game.Level;
+using System.Numerics;
 
 namespace Hookfall.Game.Tests.Bosses;
 
@@ -98,7 +99,7 @@ public sealed class LavaBossTests
         using var f = new LavaBossLevel().Play();
         var (left, _) = f.RunUntilMinionsWalk();
         var boss = f.Boss;
-        var minionHook = left.Transform.Parent!.Find(EnemyNames.EnemysCone)!.SceneObject.GetComponent<Collider>()!;
+        var minionHook = left.Transform.Parent!.Find(GameNames.EnemysCone)!.SceneObject.GetComponent<Collider>()!;
         var minionBody = left.GetComponent<Collider>()!;
         foreach (var other in new[] { minionHook, minionBody })
         {
@@ -138,12 +139,12 @@ public sealed class LavaBossTests
         using var f = new LavaBossLevel().Play();
         f.Host.RunUntil(() => f.Minions.Count >= 1, 10f, "the first drop");
         var falling = f.Minions[0];
-        f.Touch(falling.GetComponent<Collider>()!);
+        f.Touch(falling);
         Assert.Equal(0, f.Count("lava_boss_hides_arm"));
 
         var (left, _) = f.RunUntilMinionsWalk();
-        f.Touch(left.GetComponent<Collider>()!);
-        f.Touch(left.GetComponent<Collider>()!);
+        f.Touch(left);
+        f.Touch(left);
         Assert.Equal(1, f.Count("lava_boss_hides_arm"));
         f.Host.RunFor(1.5f);
         Assert.True(f.Animator.GetBool(BossController.LeftHandDown));
@@ -246,8 +247,8 @@ public sealed class LavaBossTests
         Assert.Empty(targets);
 
         var (left, right) = f.RunUntilMinionsWalk();
-        f.Touch(left.GetComponent<Collider>()!);
-        f.Touch(right.GetComponent<Collider>()!);
+        f.Touch(left);
+        f.Touch(right);
         f.RunUntilState(LavaBossAnimations.Open);
         f.Host.RunFor(0.6f);
         Assert.True(boss.IsOpen);

@@ -28,16 +28,19 @@ public sealed class SettingsTests
         Assert.All(biomes, b => Assert.NotNull(b.biomParticle.Template));
     }
 
-    [Fact]
-    public void A_debug_run_switches_the_log_and_the_debug_components_on()
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_log_switch_of_the_settings_decides_and_a_debug_run_turns_it_and_the_debug_components_on(bool debug, bool expected)
     {
-        using var game = new GameFixture(debug: true).Boot();
+        // Whatever the build configuration: a plain run keeps the shipped "logEnabled": false.
+        using var game = new GameFixture(debug: debug, coreLog: false).Boot();
 
-        Assert.True(GlobalSettings.Instance!.Config.DebugComponentsEnabled);
-        Assert.True(GlobalSettings.Instance.Config.LogEnabled);
+        Assert.Equal(expected, GlobalSettings.Instance!.Config.DebugComponentsEnabled);
+        Assert.Equal(expected, GlobalSettings.Instance.Config.LogEnabled);
         game.Host.SetFocus(false);
         game.Host.RunFrames(1);
-        Assert.True(game.Host.Log.HasLine("OnFocusLost"));
+        Assert.Equal(expected, game.Host.Log.HasLine("OnFocusLost"));
     }
 
     [Theory]

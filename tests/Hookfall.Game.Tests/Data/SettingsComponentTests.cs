@@ -24,7 +24,7 @@ public sealed class SettingsComponentTests
         using var game = new GameFixture(configure: w =>
         {
             w.Services.Set<ISoundSwitch>(audio);
-            w.Services.Set<INotificationPermission>(new Denied());
+            w.Services.Set<Hookfall.Engine.Platform.Notifications.INotificationService>(new Hookfall.Engine.Platform.Notifications.RecordingNotificationService { Allowed = false });
         }).Boot();
         var settings = Game.Settings!;
 
@@ -44,10 +44,5 @@ public sealed class SettingsComponentTests
         public bool SoundsEnabled { get; set; }
 
         public void SetStateEnabled(bool state) => Set.Add(state);
-    }
-
-    private sealed class Denied : INotificationPermission
-    {
-        public bool NotificationsAllowed => false;
     }
 }

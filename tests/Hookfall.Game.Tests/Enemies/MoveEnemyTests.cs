@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hookfall.Game.Core;
 using Hookfall.Game.Enemies;
 
 namespace Hookfall.Game.Tests.Enemies;
@@ -105,11 +106,10 @@ public sealed class MoveEnemyTests
     }
 
     [Theory]
-    [InlineData(1, true)]
-    [InlineData(2, true)]
-    [InlineData(3, false)]
-    [InlineData(12, false)]
-    public void An_enemy_hook_head_catches_another_enemy_only_on_the_first_two_levels(int level, bool catches)
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(12)]
+    public void An_enemy_hook_head_never_catches_another_enemy(int level)
     {
         using var scene = new EnemyScene(level, countEnemys: 2);
         scene.BigPlatform();
@@ -123,7 +123,40 @@ public sealed class MoveEnemyTests
         head.Transform.Position = target.Transform.GetChild(0).Position + new Vector3(0f, 0.4f, 0f);
         scene.RunFrames(3);
 
-        Assert.Equal(catches, EnemyScene.Move(target).caught);
+        Assert.False(EnemyScene.Move(target).caught);
+    }
+
+    [Theory]
+    [InlineData(GameLayers.PlayerHook, true)]
+    [InlineData(GameLayers.Default, false)]
+    [InlineData(GameLayers.Player, false)]
+    [InlineData(GameLayers.EnemyHook, false)]
+    [InlineData(GameLayers.EnemyCatch, false)]
+    [InlineData(GameLayers.Breakable, false)]
+    [InlineData(GameLayers.WaterHazard, false)]
+    [InlineData(GameLayers.Boss, false)]
+    [InlineData(GameLayers.BossThreat, false)]
+    public void Only_a_body_on_the_player_hook_layer_catches_an_enemy(int layer, bool catches)
+    {
+        using var scene = new EnemyScene(9);
+        scene.BigPlatform();
+        var body = scene.Spawn(new Vector3(0f, 0.24f, 27f));
+        scene.RunFrames(2);
+
+        // A moving body with a solid box, as a loose crate piece is, and one with a trigger, as a hook head is.
+        foreach (var trigger in new[] { false, true })
+        {
+            var probe = scene.World.CreateObject("Probe");
+            probe.Layer = layer;
+            probe.AddComponent<Engine.Physics.Rigidbody>().IsKinematic = true;
+            probe.AddComponent<Engine.Physics.BoxCollider>().IsTrigger = trigger;
+            probe.Transform.Position = body.Transform.GetChild(0).Position + new Vector3(0f, 0.6f, 0f);
+            scene.RunFrames(2);
+            scene.World.Destroy(probe);
+            scene.RunFrames(1);
+        }
+
+        Assert.Equal(catches, EnemyScene.Move(body).caught);
     }
 
     [Fact]

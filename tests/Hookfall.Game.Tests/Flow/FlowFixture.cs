@@ -2,6 +2,7 @@ using Hookfall.Engine.Core;
 using Hookfall.Engine.Hosting;
 using Hookfall.Engine.Platform;
 using Hookfall.Engine.UI;
+using Hookfall.Game.Core;
 using Hookfall.Game.Data;
 using Hookfall.Game.Level;
 using Hookfall.Game.Rewards;
@@ -52,7 +53,7 @@ internal sealed class FlowFixture : IDisposable
     public void Play()
     {
         Windows.Tap(RectOf(Controller._playButton!));
-        Host.RunUntil(() => World.FindWithTag(LevelController.PlayerTag) is not null, 2f, "the player");
+        Host.RunUntil(() => World.FindWithTag(GameNames.Player) is not null, 2f, "the player");
     }
 
     /// <summary>Plays the level and wins it at once.</summary>

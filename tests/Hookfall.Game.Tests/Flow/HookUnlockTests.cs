@@ -26,6 +26,24 @@ public sealed class HookUnlockTests
     }
 
     [Fact]
+    public void A_hook_counted_above_1_is_owned_so_the_unlock_passes_on_to_the_next_one()
+    {
+        using var f = new FlowFixture(
+            record: r => (r.levelNum, r.nextLvl) = (20, true),
+            items: i =>
+            {
+                i.ChangeItemCount(HookItems.Progress, 99);
+                i.ChangeItemCount(HookItems.Name(1), 2);
+            });
+
+        f.PlayAndWin();
+
+        Assert.Equal(2, f.Items.GetItem(HookItems.Name(1))!.Count);
+        Assert.True(HookItems.IsOwned(f.Items, 2));
+        Assert.False(HookItems.IsOwned(f.Items, 3));
+    }
+
+    [Fact]
     public void Winning_level_21_at_99_unlocks_hook_1_and_opens_the_hook_progress_window_after_the_victory()
     {
         using var f = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (20, true), items: i => i.ChangeItemCount(HookItems.Progress, 99));

@@ -4,6 +4,7 @@ using Hookfall.Game.Level;
 using Hookfall.Game.Player;
 using Hookfall.Game.Rewards;
 using Hookfall.Game.Services.RateUs;
+using Hookfall.Game.UI.Windows;
 
 namespace Hookfall.Game.Tests.Flow;
 
@@ -18,7 +19,7 @@ public sealed class LevelRoadTests
 
         f.Play();
         f.Host.RunUntil(() => !f.Controller._cameraMoving!.Enabled, 5f, "the camera flight");
-        Assert.True(f.World.FindWithTag(LevelController.PlayerTag)!.GetComponent<PlayerControl>()!.Enabled);
+        Assert.True(f.World.FindWithTag(GameNames.Player)!.GetComponent<PlayerControl>()!.Enabled);
         Assert.False(f.Controller._lobbyAnimator!.GetBool("ShowLobby"));
 
         f.Controller.WinPanelOn();
@@ -37,7 +38,7 @@ public sealed class LevelRoadTests
 
         Assert.Equal((2, false), (f.Record.levelNum, f.Record.nextLvl));
         Assert.True(f.Controller._lobbyAnimator.GetBool("ShowLobby"));
-        Assert.Null(f.World.FindWithTag(LevelController.PlayerTag));
+        Assert.Null(f.World.FindWithTag(GameNames.Player));
         Assert.False(blocker.ActiveSelf);
         Assert.Equal(f.Coins.ToString(), f.Controller._moneyTextInLobby!.Value);
         Assert.Equal(
@@ -66,24 +67,37 @@ public sealed class LevelRoadTests
     }
 
     [Fact]
-    public void The_back_key_replays_a_running_level_and_does_nothing_in_the_lobby_or_during_a_throw()
+    public void The_back_key_pauses_a_running_level_resumes_it_when_pressed_again_and_the_pause_window_leads_home()
     {
         using var f = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (8, true));
         f.Host.Keys.Press(Key.Escape);
         f.Host.RunFrames(2);
         Assert.True(f.Controller._generatingEnd);
+        Assert.False(f.IsShowing(LevelPause.WindowName));
 
         f.Play();
-        f.Controller.UIInteractibleOff();
+        f.Host.RunFor(1f);
         f.Host.Keys.Press(Key.Escape);
-        f.Host.RunFrames(2);
-        Assert.True(f.Controller._generatingEnd, "no replay while the hook is out");
+        f.RunUntilShown(LevelPause.WindowName);
+        var time = f.World.Time.Time;
+        var enemy = f.World.FindObjectOfType<Hookfall.Game.Enemies.MoveEnemy>()!.Transform.Position;
+        f.Host.RunFor(3f);
+        Assert.Equal(time, f.World.Time.Time);
+        Assert.Equal(enemy, f.World.FindObjectOfType<Hookfall.Game.Enemies.MoveEnemy>()!.Transform.Position);
 
-        f.Controller.UIInteractibleOn();
         f.Host.Keys.Press(Key.Escape);
+        f.Host.RunUntil(() => f.Windows.Record(LevelPause.WindowName)?.State is null or WindowState.CLOSED or WindowState.HIDDEN, 3f, "the pause window to close");
+        f.Host.RunFor(0.5f);
+        Assert.True(f.World.Time.Time > time);
+        Assert.True(f.Controller._levelIsStart, "resuming stays in the level");
+
+        f.Host.Keys.Press(Key.Escape);
+        f.RunUntilShown(LevelPause.WindowName);
+        f.Windows.Tap(FlowFixture.RectOf(f.Windows.WindowObject(LevelPause.WindowName).Transform.Find("Panel/HomeButton")!.SceneObject));
         f.RunUntilRebuilt();
         Assert.Equal(9, f.Record.levelNum);
-        Assert.DoesNotContain((Action)f.Controller.ReplayLevel, GameCore.Instance!.BackButton!.EscapeActions);
+        Assert.Equal(1f, f.World.Time.TimeScale);
+        Assert.DoesNotContain((Action)f.Controller.Pause.Open, GameCore.Instance!.BackButton!.EscapeActions);
     }
 
     [Theory]

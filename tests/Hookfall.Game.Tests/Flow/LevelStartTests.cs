@@ -58,17 +58,17 @@ public sealed class LevelStartTests
     }
 
     [Fact]
-    public void Leaving_the_level_scene_takes_the_replay_off_the_back_key()
+    public void Leaving_the_level_scene_takes_the_pause_off_the_back_key()
     {
         using var f = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (9, true));
         f.Play();
         var escape = Hookfall.Game.Core.GameCore.Instance!.BackButton!.EscapeActions;
-        Assert.Contains((Action)f.Controller.ReplayLevel, escape);
         var controller = f.Controller;
+        Assert.Contains((Action)controller.Pause.Open, escape);
 
         f.Windows.Load(Hookfall.Game.Startup.SceneLoader.ShopSceneName);
 
-        Assert.DoesNotContain((Action)controller.ReplayLevel, escape);
+        Assert.DoesNotContain((Action)controller.Pause.Open, escape);
     }
 
     [Fact]

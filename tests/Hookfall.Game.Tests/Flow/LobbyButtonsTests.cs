@@ -53,7 +53,7 @@ public sealed class LobbyButtonsTests
 
         f.Windows.Tap(Find(f, "ShopButton"));
         f.Host.RunUntil(() => f.World.Scenes.ActiveSceneName == SceneLoader.ShopSceneName && !f.Windows.Loader.IsAnySceneLoading, 5f, "the shop");
-        f.Windows.Tap(Find(f, "BackButton"));
+        f.Windows.Tap(Find(f, "HomeButton"));
         f.Host.RunUntil(() => f.World.Scenes.ActiveSceneName == FlowFixture.LevelScene && !f.Windows.Loader.IsAnySceneLoading, 5f, "the level again");
 
         f.Windows.Tap(Find(f, "ShopButton"));

@@ -40,6 +40,27 @@ public sealed class JoystickTests
     }
 
     [Fact]
+    public void At_rest_the_ring_is_faded_out_it_shows_under_the_thumb_at_once_and_fades_when_the_thumb_lifts()
+    {
+        using var arena = new PlayerArena();
+        var joystick = arena.Panels.Joystick;
+        var panel = RectTransform.Of(arena.Panels.ControllerPanel);
+        var ring = joystick.joystickBG!.RectTransform;
+        arena.Host.RunFrames(2);
+        Assert.Equal(0f, joystick.RingAlpha);
+
+        var thumb = Screen(panel, new Vector2(120f, 30f));
+        arena.Host.Pointer.Press(thumb.X, thumb.Y);
+        arena.Host.RunFrames(1);
+        Assert.Equal(1f, joystick.RingAlpha);
+        Assert.True(Vector2.Distance(thumb, ring.ScreenRect.Center) < 1f, $"{thumb} {ring.ScreenRect.Center} {ring.AnchoredPosition}");
+
+        arena.Release();
+        arena.Host.RunFor(ControllerCreating.RestFadeSeconds + 0.05f);
+        Assert.Equal(0f, joystick.RingAlpha);
+    }
+
+    [Fact]
     public void After_a_focus_loss_the_joystick_ignores_the_finger_until_it_is_lifted_once()
     {
         using var arena = new PlayerArena();

@@ -57,7 +57,7 @@ internal sealed class RecordCodec : ValueCodec
 
         foreach (var property in element.EnumerateObject())
         {
-            if (_byName.TryGetValue(property.Name, out var field))
+            if (_byName.TryGetValue(NameOf(property, path), out var field))
             {
                 var fieldPath = path.Length == 0 ? field.Name : $"{path}.{field.Name}";
                 field.Info.SetValue(instance, field.Codec.Read(property.Value, fieldPath));
@@ -83,6 +83,18 @@ internal sealed class RecordCodec : ValueCodec
         }
 
         return instance;
+    }
+
+    private static string NameOf(JsonProperty property, string path)
+    {
+        try
+        {
+            return property.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new RecordFormatException(path, "has a key that is not valid Unicode");
+        }
     }
 
     private object Create() => Activator.CreateInstance(Type, nonPublic: true)!;

@@ -59,7 +59,18 @@ internal sealed class ScalarCodec : ValueCodec
             return _zero;
         }
 
-        return _read(element) ?? throw new RecordFormatException(path, $"expected {_expected}, found {element.ValueKind}");
+        object? value;
+        try
+        {
+            value = _read(element);
+        }
+        catch (InvalidOperationException)
+        {
+            // Valid JSON can escape half of a character pair ("\ud800"), which no text can hold.
+            throw new RecordFormatException(path, "holds a text that is not valid Unicode");
+        }
+
+        return value ?? throw new RecordFormatException(path, $"expected {_expected}, found {element.ValueKind}");
     }
 
     public override object? Zero() => _zero;

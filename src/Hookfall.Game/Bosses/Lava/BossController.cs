@@ -239,7 +239,7 @@ public sealed class BossController : MyBehaviour, IBotTargets
     {
         _startHP = _bossHP;
         _level = EnemyLevel.Find(World);
-        var controller = World.Find(LevelController.CameraObjectName)?.GetComponent<LevelController>();
+        var controller = World.Find(GameNames.MainCamera)?.GetComponent<LevelController>();
         _sliderHP ??= controller?.lavaBossHPBar?.GetComponentInChildren<Slider>(true);
         if (_sliderHP is not null)
         {
@@ -310,7 +310,7 @@ public sealed class BossController : MyBehaviour, IBotTargets
     /// <summary>Puts an object of the fight in the level's first free clone slot, so the next build clears it.</summary>
     private void RegisterForLevel(SceneObject o)
     {
-        if (World.Find(LevelController.CameraObjectName)?.GetComponent<LevelController>() is { } controller)
+        if (World.Find(GameNames.MainCamera)?.GetComponent<LevelController>() is { } controller)
         {
             var slot = SceneSlots.FirstEmpty(controller.clones);
             if (slot >= 0)

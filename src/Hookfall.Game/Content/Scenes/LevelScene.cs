@@ -4,6 +4,7 @@ using Hookfall.Engine.Core;
 using Hookfall.Engine.Hosting;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
+using Hookfall.Game.Core;
 using Hookfall.Game.Content.Templates.Biomes;
 using Hookfall.Game.Content.Templates.Enemies;
 using Hookfall.Game.Level;
@@ -38,7 +39,7 @@ public static class LevelScene
     {
         var ui = LevelSceneInterface.Build(world);
 
-        var cameraObject = world.CreateObject(LevelController.CameraObjectName);
+        var cameraObject = world.CreateObject(GameNames.MainCamera);
         cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.Position = LobbyPosition;
         cameraObject.Transform.Rotation = EulerAngles.ToQuaternion(LobbyEuler);
@@ -86,9 +87,6 @@ public static class LevelScene
         AimSurfaces(world);
     }
 
-    /// <summary>Layer of the surfaces only the aiming rays see.</summary>
-    public const int AimLayer = 10;
-
     /// <summary>
     /// The aim follows two rays: from the camera through the finger onto the water, then level from the player
     /// toward that point until it meets something. These invisible triggers give both rays a surface past the
@@ -96,19 +94,14 @@ public static class LevelScene
     /// </summary>
     private static void AimSurfaces(World world)
     {
-        for (var layer = 0; layer < 32; layer++)
-        {
-            Physics.IgnoreLayerCollision(AimLayer, layer);
-        }
-
-        AimSurface(world, "AimWater", new Vector3(0f, -2.3f, 10f), new Vector3(120f, 0.1f, 120f));
+        AimSurface(world, "AimWater", new Vector3(0f, LevelWater.SurfaceY, 10f), new Vector3(120f, 0.1f, 120f));
         AimSurface(world, "AimBackdrop", new Vector3(0f, 0f, 45f), new Vector3(160f, 16f, 0.5f));
     }
 
     private static void AimSurface(World world, string name, Vector3 position, Vector3 size)
     {
         var surface = world.CreateObject(name);
-        surface.Layer = AimLayer;
+        surface.Layer = GameLayers.Aim;
         surface.Transform.Position = position;
         var box = surface.AddComponent<BoxCollider>();
         box.Size = size;
@@ -127,7 +120,7 @@ public static class LevelScene
     {
         var wall = world.CreateObject(name);
         // The aim rays pass the walls, so the line does not end at the deck's edge.
-        wall.Layer = Physics.IgnoreRaycastLayer;
+        wall.Layer = GameLayers.WalkingBounds;
         wall.Transform.Position = position;
         wall.AddComponent<BoxCollider>().Size = size;
     }

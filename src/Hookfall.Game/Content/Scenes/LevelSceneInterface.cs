@@ -2,6 +2,7 @@ using System.Numerics;
 using Hookfall.Engine.Animation;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.UI;
+using Hookfall.Game.Feel;
 using Hookfall.Game.Level;
 using Hookfall.Game.Localization;
 using Hookfall.Game.Player;
@@ -46,6 +47,7 @@ internal sealed class LevelSceneInterface
 
         // Input panels first, so everything drawn later sits above them and takes its presses first.
         var input = PlayerPanels.Build(root);
+        HitFlash.Build(root);
 
         var hpBar = HealthBar(root, "HpBar", new Vector2(0f, -250f), Color.Hex("#5BE06B"));
         var lavaBar = HealthBar(root, "LavaBossHPBar", new Vector2(0f, -230f), Color.Hex("#FF6A2B"));

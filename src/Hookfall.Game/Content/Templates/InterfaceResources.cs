@@ -22,6 +22,7 @@ public static class InterfaceResources
         resources.Register(Windows.VictoryWindowTemplate.Create());
         resources.Register(Windows.WinWindowTemplate.Create());
         resources.Register(Windows.LoseWindowTemplate.Create());
+        resources.Register(Windows.PauseWindowTemplate.Create());
         resources.Register(KitAnimations.ButtonAnimatorPath, KitAnimations.Button);
         resources.Register(InterfaceSettings.ResourcePath, () => loader.Load<InterfaceSettings>(InterfaceSettings.ResourcePath));
         foreach (var scene in sceneNames)

@@ -13,22 +13,8 @@ public sealed class MGDPR : SaveController<GDPRState>, IGDPR
 {
     public const string WindowName = "GDPRWindow";
 
-    private static MGDPR? _instance;
-
     /// <summary>Made and initialised on first read.</summary>
-    public static MGDPR Instance
-    {
-        get
-        {
-            if (_instance is null)
-            {
-                _instance = new MGDPR();
-                _instance.Init();
-            }
-
-            return _instance;
-        }
-    }
+    public static MGDPR Instance => WorldSingleton<MGDPR>.GetOrCreate(() => new MGDPR(), static m => m.Init());
 
     public bool IsApply => State.Applied;
 
@@ -69,11 +55,9 @@ public sealed class MGDPR : SaveController<GDPRState>, IGDPR
         dialogs.ShowDialogWindow(WindowName, options, TargetDialog.NEW);
     }
 
-    internal static void ResetStatics() => _instance = null;
-
     protected override GDPRState CreateDefaultState() => new();
 
-    protected override void ClearComponent() => _instance = null;
+    protected override void ClearComponent() => WorldSingleton<MGDPR>.Release(this);
 
     private void Apply(Action? onComplete)
     {

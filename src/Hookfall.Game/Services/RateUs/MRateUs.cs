@@ -12,24 +12,10 @@ public sealed class MRateUs : SaveController<RateUsState>, IRateUs
 {
     public const string WindowName = "RateUsWindow";
 
-    private static MRateUs? _instance;
-
     private bool _wasFirstCall;
 
     /// <summary>Made and initialised on first read.</summary>
-    public static MRateUs Instance
-    {
-        get
-        {
-            if (_instance is null)
-            {
-                _instance = new MRateUs();
-                _instance.Init();
-            }
-
-            return _instance;
-        }
-    }
+    public static MRateUs Instance => WorldSingleton<MRateUs>.GetOrCreate(() => new MRateUs(), static m => m.Init());
 
     public bool IsRate => State.Rated;
 
@@ -71,11 +57,9 @@ public sealed class MRateUs : SaveController<RateUsState>, IRateUs
         Handle(isShow, onComplete);
     }
 
-    internal static void ResetStatics() => _instance = null;
-
     protected override RateUsState CreateDefaultState() => new();
 
-    protected override void ClearComponent() => _instance = null;
+    protected override void ClearComponent() => WorldSingleton<MRateUs>.Release(this);
 
     // An accepted window reports true as it starts closing and false once it has closed; a declined one false once.
     private void ShowRateUsWindow(Action<bool>? onComplete)

@@ -25,7 +25,7 @@ public sealed class CDialogManager : MyBehaviour, IDialogManager
     private Template? _containerTemplate;
     private bool _subscribed;
 
-    public static IDialogManager? Instance { get; private set; }
+    public static IDialogManager? Instance => WorldSingleton<CDialogManager>.Get();
 
     public event Action? onDialogShowingStarted;
 
@@ -57,8 +57,6 @@ public sealed class CDialogManager : MyBehaviour, IDialogManager
         AddDataDialogToQueue(name, windowOptions);
     }
 
-    internal static void ResetStatics() => Instance = null;
-
     protected override void Awake()
     {
         if (Instance is CDialogManager other && other.IsAlive() && other != this)
@@ -67,7 +65,7 @@ public sealed class CDialogManager : MyBehaviour, IDialogManager
             return;
         }
 
-        Instance = this;
+        WorldSingleton<CDialogManager>.Set(World, this);
         World.DontDestroyOnLoad(SceneObject);
         _isProcessAllowed = false;
     }

@@ -14,8 +14,6 @@ public sealed class DialogManagerObjects : MyBehaviour, IDialogManagerObjects, I
 {
     public const string TemplatePath = "DialogManagerObjects";
 
-    private static DialogManagerObjects? _dialogManagerObjects;
-
     public Blackout? blackout;
 
     public RectTransform? hub;
@@ -26,7 +24,7 @@ public sealed class DialogManagerObjects : MyBehaviour, IDialogManagerObjects, I
     public CachingUiHub? cachingUiHub;
 
     /// <summary>The container created most recently.</summary>
-    public static DialogManagerObjects? Instance => _dialogManagerObjects;
+    public static DialogManagerObjects? Instance => WorldSingleton<DialogManagerObjects>.Get();
 
     IBlackout? IDialogManagerObjects.Blackout => blackout;
 
@@ -38,9 +36,7 @@ public sealed class DialogManagerObjects : MyBehaviour, IDialogManagerObjects, I
 
     public void Hide() => overlap?.SetActive(false);
 
-    internal static void ResetStatics() => _dialogManagerObjects = null;
-
-    protected override void Awake() => _dialogManagerObjects = this;
+    protected override void Awake() => WorldSingleton<DialogManagerObjects>.Set(World, this);
 
     protected override void Start()
     {

@@ -12,10 +12,7 @@ namespace Hookfall.Game.UI.Helpers;
 /// </summary>
 public sealed class ScaleAdapter : Behaviour
 {
-    private static float _factor = 1f;
-    private static float _ratioDefaultCanvasScaler = Utils.FullDefaultSizeScreen.X / Utils.FullDefaultSizeScreen.Y;
-    private static float _ratioScreen = _ratioDefaultCanvasScaler;
-    private static bool _init;
+    private static readonly float RatioDefaultCanvasScaler = Utils.FullDefaultSizeScreen.X / Utils.FullDefaultSizeScreen.Y;
 
     public Element[] elements = [];
 
@@ -32,15 +29,18 @@ public sealed class ScaleAdapter : Behaviour
     }
 
     /// <summary>Never above 1: the view's width over 5.6, or 5.6 over the view's width, whichever is smaller.</summary>
-    public static float Factor => _factor;
+    public static float Factor => Current.Factor;
+
+    private static Fit Current => WorldSingleton<Fit>.Get() ?? Fit.Default;
 
     public static void SetScale(RectTransform rect, StretchType type)
     {
+        var fit = Current;
         var applies = type switch
         {
             StretchType.All => true,
-            StretchType.Stretching => _ratioDefaultCanvasScaler > _ratioScreen,
-            _ => _ratioDefaultCanvasScaler < _ratioScreen,
+            StretchType.Stretching => RatioDefaultCanvasScaler > fit.RatioScreen,
+            _ => RatioDefaultCanvasScaler < fit.RatioScreen,
         };
         if (!applies)
         {
@@ -48,14 +48,7 @@ public sealed class ScaleAdapter : Behaviour
         }
 
         var s = rect.Transform.LocalScale;
-        rect.Transform.LocalScale = new Vector3(s.X * _factor, s.Y * _factor, s.Z);
-    }
-
-    internal static void ResetStatics()
-    {
-        _factor = 1f;
-        _ratioScreen = _ratioDefaultCanvasScaler;
-        _init = false;
+        rect.Transform.LocalScale = new Vector3(s.X * fit.Factor, s.Y * fit.Factor, s.Z);
     }
 
     protected override void Awake()
@@ -72,17 +65,23 @@ public sealed class ScaleAdapter : Behaviour
 
     private static void Compute(World world)
     {
-        if (_init || Camera.Main(world) is not { } camera)
+        if (WorldSingleton<Fit>.Get(world) is not null || Camera.Main(world) is not { } camera)
         {
             return;
         }
 
-        _init = true;
         var width = 2f * camera.OrthographicSize * camera.Aspect;
         var reference = Utils.FullDefaultSizeScreen.X;
-        _factor = reference > width ? width / reference : reference / width;
         var screen = world.Input.ScreenSize;
-        _ratioScreen = screen.Y > 0f ? screen.X / screen.Y : _ratioDefaultCanvasScaler;
+        WorldSingleton<Fit>.Set(world, new Fit(
+            reference > width ? width / reference : reference / width,
+            screen.Y > 0f ? screen.X / screen.Y : RatioDefaultCanvasScaler));
+    }
+
+    /// <summary>The factor and screen ratio of one world, worked out once.</summary>
+    private sealed record Fit(float Factor, float RatioScreen)
+    {
+        public static readonly Fit Default = new(1f, RatioDefaultCanvasScaler);
     }
 
     public sealed class Element

@@ -19,34 +19,37 @@ public static class KitButton
         Create(parent, name, key, size, position, anchor, KitButtonStyle.Secondary);
 
     /// <summary>The round close button with a cross, usually at a panel's top right corner.</summary>
-    public static Button Close(RectTransform parent, Vector2 position, Vector2? anchor = null)
+    public static Button Close(RectTransform parent, Vector2 position, Vector2? anchor = null) =>
+        Round(parent, "CloseButton", Engine.UI.UiIcon.Close, position, anchor ?? KitLayout.TopRight);
+
+    /// <summary>A round coral button with a white icon (close, home).</summary>
+    public static Button Round(RectTransform parent, string name, Engine.UI.UiIcon icon, Vector2 position, Vector2? anchor = null, float size = 118f)
     {
-        const float size = 118f;
-        var root = KitLayout.Place(parent, "CloseButton", new Vector2(size), position, anchor ?? KitLayout.TopRight);
+        var root = KitLayout.Place(parent, name, new Vector2(size), position, anchor);
         var lip = root.SceneObject.AddComponent<Image>();
         lip.Shape = ImageShape.Circle;
         lip.Color = KitPalette.SecondaryRim;
         lip.ShadowColor = KitPalette.Shadow;
         lip.ShadowOffset = new Vector2(0f, -8f);
 
-        var face = KitLayout.Fill(root, "Face", 9f);
+        var face = KitLayout.Fill(root, "Face", size * 0.076f);
         face.AnchoredPosition = new Vector2(0f, 4f);
         var faceImage = face.SceneObject.AddComponent<Image>();
         faceImage.Shape = ImageShape.Circle;
         faceImage.Color = KitPalette.SecondaryBottom;
         faceImage.RaycastTarget = false;
 
-        var shine = KitLayout.Place(face, "Shine", new Vector2(56f, 26f), new Vector2(-12f, -24f), KitLayout.Top);
+        var shine = KitLayout.Place(face, "Shine", new Vector2(size * 0.47f, size * 0.22f), new Vector2(-size * 0.1f, -size * 0.2f), KitLayout.Top);
         var shineImage = shine.SceneObject.AddComponent<Image>();
         shineImage.Shape = ImageShape.Circle;
         shineImage.Color = KitPalette.ButtonShine;
         shineImage.RaycastTarget = false;
 
-        var cross = KitLayout.Fill(face, "Cross", 26f);
-        var crossImage = cross.SceneObject.AddComponent<Image>();
-        crossImage.Icon = Engine.UI.UiIcon.Close;
-        crossImage.Color = KitPalette.Text;
-        crossImage.RaycastTarget = false;
+        var glyph = KitLayout.Fill(face, "Icon", size * 0.22f);
+        var glyphImage = glyph.SceneObject.AddComponent<Image>();
+        glyphImage.Icon = icon;
+        glyphImage.Color = KitPalette.Text;
+        glyphImage.RaycastTarget = false;
         return AddButton(root);
     }
 

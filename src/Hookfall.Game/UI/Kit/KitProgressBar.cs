@@ -34,4 +34,39 @@ public static class KitProgressBar
         shineImage.RaycastTarget = false;
         return fill;
     }
+
+    /// <summary>
+    /// A bar driven by a slider (0 … <paramref name="max"/>, clamped): the dark track, the green fill the slider sizes,
+    /// and an outlined "0%" label over it.
+    /// </summary>
+    public static (Slider Slider, Text Percent) Slider(RectTransform parent, string name, Vector2 size, Vector2 position, Vector2 anchor, float max, float inset, float fontSize)
+    {
+        var bar = KitLayout.Place(parent, name, size, position, anchor);
+        var track = bar.SceneObject.AddComponent<Image>();
+        track.Shape = ImageShape.RoundedRect;
+        track.CornerRadius = size.Y * 0.5f;
+        track.Color = KitPalette.BarTrack;
+        track.OutlineColor = KitPalette.PanelRim;
+        track.OutlineWidth = 5f;
+        track.RaycastTarget = false;
+
+        var area = KitLayout.Fill(bar, "FillArea", inset);
+        var fill = KitLayout.Fill(area, "Fill");
+        var fillImage = fill.SceneObject.AddComponent<Image>();
+        fillImage.Shape = ImageShape.Gradient;
+        fillImage.CornerRadius = (size.Y * 0.5f) - inset;
+        fillImage.Color = KitPalette.BarFillTop;
+        fillImage.GradientColor = KitPalette.BarFillBottom;
+        fillImage.RaycastTarget = false;
+
+        var slider = bar.SceneObject.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.FillRect = fill;
+        slider.MaxValue = max;
+        slider.Value = 0f;
+
+        var percent = KitText.Outlined(KitLayout.Fill(bar, "Percent"), "", fontSize, KitPalette.TextOutline);
+        percent.Value = "0%";
+        return (slider, percent);
+    }
 }

@@ -12,7 +12,7 @@ namespace Hookfall.Game.UI.Preview;
 /// <summary>
 /// Debug runs only: F5 opens the settings window, F6 the rate-us offer, F7 a system message and F8 reloads the
 /// scene behind the loading screen. <see cref="VariableName"/> names one of them ("SettingsWindow",
-/// "RateUsWindow", "SystemWindow" or "CanvasLoading") to open by itself, for screenshots. Windows the start-up
+/// "RateUsWindow", "SystemWindow" or "CanvasLoading", or "Shop" for the shop scene) to open by itself, for screenshots. Windows the start-up
 /// scene does not offer are opened in the level scene, over a stand-in lobby while that scene has no camera.
 /// </summary>
 public sealed class WindowPreview : IWorldSystem
@@ -20,6 +20,9 @@ public sealed class WindowPreview : IWorldSystem
     public const string VariableName = "HOOKFALL_PREVIEW";
 
     private const string Loading = "CanvasLoading";
+
+    /// <summary>Not a window: the shop scene, opened as the lobby's shop button would.</summary>
+    private const string Shop = "Shop";
 
     private string? _pending = Environment.GetEnvironmentVariable(VariableName);
     private Engine.Scenes.Scene? _backdropScene;
@@ -53,6 +56,13 @@ public sealed class WindowPreview : IWorldSystem
 
         if (string.IsNullOrEmpty(_pending) || Game.Settings is null)
         {
+            return;
+        }
+
+        if (_pending == Shop)
+        {
+            _pending = null;
+            loader.LoadShop(null);
             return;
         }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hookfall.Engine.Animation;
 using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
@@ -7,7 +6,9 @@ using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
 using Hookfall.Game.Bosses.Lava;
 using Hookfall.Game.Content.Templates.Biomes;
+using Hookfall.Game.Core;
 using Hookfall.Game.Level;
+using System.Numerics;
 
 namespace Hookfall.Game.Content.Templates.Bosses;
 
@@ -97,7 +98,7 @@ public static class LavaBossTemplate
         boss._bossHP = s.bossHP;
 
         var headTrigger = head.CreateChild("HeadTrigger");
-        headTrigger.Layer = BossContacts.BossLayer;
+        headTrigger.Layer = GameLayers.Boss;
         var sphere = headTrigger.AddComponent<SphereCollider>();
         sphere.IsTrigger = true;
         sphere.Radius = 1.7f;
@@ -106,7 +107,7 @@ public static class LavaBossTemplate
         foreach (var (hand, part) in new[] { (handL, BossPart.LeftHand), (handR, BossPart.RightHand) })
         {
             var trigger = hand.CreateChild("HandTrigger");
-            trigger.Layer = BossContacts.BossLayer;
+            trigger.Layer = GameLayers.Boss;
             var box = trigger.AddComponent<BoxCollider>();
             box.IsTrigger = true;
             box.Size = new Vector3(2.1f, 2.6f, 1.2f);
@@ -137,7 +138,7 @@ public static class LavaBossTemplate
             PropArt.Part(shelf, PrimitiveShape.Box, new Vector3(at.X, ShelfTop + 0.01f, centre.Y + at.Y), new Vector3(length, 0.04f, 0.18f), Magma, new Vector3(0f, yaw, 0f), 1f);
         }
 
-        var walking = root.CreateChild(LevelController.WalkingAreaPrefix + 1);
+        var walking = root.CreateChild(GameNames.WalkingAreaPrefix + 1);
         walking.Transform.LocalPosition = WalkingCentre;
         walking.Transform.LocalScale = new Vector3(WalkingSize.X, 1f, WalkingSize.Y);
         walking.AddComponent<NavArea>().Size = Vector2.One;

@@ -27,7 +27,7 @@ public static class LavaMinionTemplates
     private static Template Minion(string name, GreenAndRed colour, EnemyLook look, Func<SceneObject, MinionHandLink> link) => new(name, body =>
     {
         EnemyRig.Build(body, EnemyKind.Thrower, look, EnemyTemplates.Settings(body.World));
-        body.GetComponent<Animator>()!.Controller = EnemyAnimations.Minion;
+        body.GetComponent<Animator>()!.Controller = EnemyAnimations.Dropped;
         var agent = body.GetComponent<NavMeshAgent>()!;
         agent.Enabled = false;
         var catcher = body.Transform.GetChild(0).SceneObject;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Hookfall.Engine.Animation;
 using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
@@ -6,6 +5,8 @@ using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
 using Hookfall.Game.Bosses.Lava;
 using Hookfall.Game.Content.Templates.Biomes;
+using Hookfall.Game.Core;
+using System.Numerics;
 using static Hookfall.Game.Content.Templates.Bosses.LavaBossTemplate;
 
 namespace Hookfall.Game.Content.Templates.Bosses;
@@ -42,7 +43,7 @@ public static class LavaMissileTemplate
             PropArt.Part(blast, PrimitiveShape.Sphere, Vector3.Zero, new Vector3(1f, 0.7f, 1f), new Color(1f, 0.55f, 0.12f, 0.75f), emission: 1f);
             PropArt.Part(blast, PrimitiveShape.Sphere, new Vector3(0f, 0.1f, 0f), new Vector3(0.6f, 0.5f, 0.6f), White, emission: 1f);
 
-            root.Layer = BossContacts.MissileLayer;
+            root.Layer = GameLayers.BossThreat;
             var burst = root.AddComponent<SphereCollider>();
             burst.IsTrigger = true;
             burst.Radius = m.radius;

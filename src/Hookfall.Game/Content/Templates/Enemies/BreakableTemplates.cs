@@ -3,6 +3,7 @@ using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
+using Hookfall.Game.Core;
 using Hookfall.Game.Content.Templates.Biomes;
 using Hookfall.Game.Enemies;
 using Hookfall.Game.Level;
@@ -38,13 +39,15 @@ public static class BreakableTemplates
     private static Template Breakable(string name, Func<SceneObject, List<SceneObject>> pieces, bool snowman) =>
         new(name, root =>
         {
-            root.Tag = BiomeProps.BreakableTag;
+            root.Tag = GameNames.BreakableTag;
+            root.Layer = GameLayers.Breakable;
             root.AddComponent<MyNumberInClone>();
             var intact = root.AddComponent<BoxCollider>();
             intact.Size = new Vector3(1.3f, 1.6f, 1.3f);
             intact.Center = new Vector3(0f, Lift + 0.8f, 0f);
 
             var floor = root.CreateChild("Floor");
+            floor.Layer = GameLayers.Breakable;
             floor.Transform.LocalPosition = new Vector3(0f, Lift - 0.27f, 0f);
             floor.AddComponent<BoxCollider>().Size = new Vector3(4f, 0.5f, 4f);
 
@@ -53,6 +56,8 @@ public static class BreakableTemplates
             var parts = pieces(visual);
             foreach (var piece in parts)
             {
+                // Loose pieces tumble onto their floor and may stop a hook; they never reach an enemy or the player.
+                piece.Layer = GameLayers.Breakable;
                 piece.AddComponent<Rigidbody>().IsKinematic = true;
                 piece.AddComponent<BoxGravity>().gravityScale = PieceGravityScale;
             }

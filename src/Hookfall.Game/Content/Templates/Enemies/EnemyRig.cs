@@ -4,6 +4,7 @@ using Hookfall.Engine.Core;
 using Hookfall.Engine.Navigation;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
+using Hookfall.Game.Core;
 using Hookfall.Game.Enemies;
 
 namespace Hookfall.Game.Content.Templates.Enemies;
@@ -41,7 +42,8 @@ public static class EnemyRig
         agent.StoppingDistance = MoveEnemy.AgentStoppingDistance;
         body.AddComponent<Animator>().Controller = EnemyAnimations.Mob;
 
-        var catcher = body.CreateChild(EnemyNames.EnemyWithHook);
+        var catcher = body.CreateChild(GameNames.EnemyWithHook);
+        catcher.Layer = GameLayers.EnemyCatch;
         var trigger = catcher.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(1.8f, 2.8f, 1.8f);
@@ -71,21 +73,7 @@ public static class EnemyRig
             shotEvents.cone = BuildHookHead(body, catcher, anchor, look, settings.hook);
         }
 
-        var drop = body.CreateChild(WaterDrop);
-        var dropAnimator = drop.AddComponent<Animator>();
-        dropAnimator.Controller = EnemyAnimations.Splash;
-        drop.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
-        look.Splash(drop);
-        var ripples = drop.CreateChild(SwimingWater);
-        ripples.AddComponent<Animator>().Controller = EnemyAnimations.Ripples;
-        look.Ripples(ripples);
-        ripples.SetActive(false);
-        var dropEnd = drop.AddComponent<DropWaterAnimEnd>();
-        dropEnd._swimingWater = ripples;
-        dropEnd.swimingAnimator = ripples.GetComponent<Animator>();
-        drop.SetActive(false);
-        move._waterDrop = drop;
-        move.waterDropAnimator = dropAnimator;
+        (move._waterDrop, move.waterDropAnimator) = BuildSplash(body, look);
 
         var coin = body.CreateChild(Coin);
         coin.Transform.LocalPosition = new Vector3(0f, 2.9f, 0f);
@@ -99,6 +87,25 @@ public static class EnemyRig
         hub.AddComponent<Animator>().Controller = LoopAnimations.Bob;
         look.Marker(hub);
         move._hubSucker = hub;
+    }
+
+    /// <summary>The splash shown when the body lands in the water, with the ripples that follow it; hidden until then.</summary>
+    internal static (SceneObject Drop, Animator Animator) BuildSplash(SceneObject parent, EnemyLook look)
+    {
+        var drop = parent.CreateChild(WaterDrop);
+        drop.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
+        var dropAnimator = drop.AddComponent<Animator>();
+        dropAnimator.Controller = EnemyAnimations.Splash;
+        look.Splash(drop);
+        var ripples = drop.CreateChild(SwimingWater);
+        ripples.AddComponent<Animator>().Controller = EnemyAnimations.Ripples;
+        look.Ripples(ripples);
+        ripples.SetActive(false);
+        var dropEnd = drop.AddComponent<DropWaterAnimEnd>();
+        dropEnd._swimingWater = ripples;
+        dropEnd.swimingAnimator = ripples.GetComponent<Animator>();
+        drop.SetActive(false);
+        return (drop, dropAnimator);
     }
 
     private static SceneObject BuildModel(SceneObject body, EnemyLook look)
@@ -118,8 +125,8 @@ public static class EnemyRig
 
     private static SceneObject BuildHookHead(SceneObject body, SceneObject catcher, SceneObject anchor, EnemyLook look, EnemiesSettings.Hook hook)
     {
-        var head = body.CreateChild(EnemyNames.EnemysCone);
-        head.Layer = EnemyNames.EnemyHookLayer;
+        var head = body.CreateChild(GameNames.EnemysCone);
+        head.Layer = GameLayers.EnemyHook;
         head.Transform.LocalPosition = AnchorPosition;
         head.Transform.LocalRotation = HeadRotation;
         head.Transform.LocalScale = new Vector3(ModelScale);

@@ -4,6 +4,7 @@ using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
+using Hookfall.Game.Core;
 using Hookfall.Game.Enemies;
 using Hookfall.Game.Level;
 using static Hookfall.Game.Content.Templates.Biomes.PropArt;
@@ -54,7 +55,8 @@ public static class HazardTemplates
         move.boxSpeed = settings.boxSpeed;
 
         var crate = root.CreateChild("Crate");
-        crate.Tag = EnemyNames.PartOfBoxTag;
+        crate.Tag = GameNames.PartOfBoxTag;
+        crate.Layer = GameLayers.WaterHazard;
         crate.Transform.LocalPosition = new Vector3(0f, CrateDrop, 0f);
         var box = crate.AddComponent<BoxCollider>();
         box.IsTrigger = true;
@@ -79,7 +81,8 @@ public static class HazardTemplates
     private static void BuildShark(SceneObject root, HazardLook look, bool zigzag)
     {
         var settings = EnemyTemplates.Settings(root.World).water;
-        root.Tag = EnemyNames.HookTriggerTag;
+        root.Tag = GameNames.HookTriggerTag;
+        root.Layer = GameLayers.WaterHazard;
         root.AddComponent<MyNumberInClone>();
         var hit = root.AddComponent<BoxCollider>();
         hit.IsTrigger = true;

@@ -89,7 +89,7 @@ public static class WinWindowTemplate
 
         var hooks = KitLayout.Place(slot, WinWindowAnimations.Hooks, new Vector2(320f), Vector2.Zero);
         hooks.SceneObject.AddComponent<CanvasGroup>();
-        var images = WinWindowHookArt.Build(hooks);
+        SceneObject[] images = [HookArt.Build(hooks, 1), HookArt.Build(hooks, 2), HookArt.Build(hooks, 3)];
 
         var padlock = KitLayout.Place(slot, WinWindowAnimations.Lock, new Vector2(130f), new Vector2(130f, -130f));
         padlock.SceneObject.AddComponent<CanvasGroup>();
@@ -115,33 +115,8 @@ public static class WinWindowTemplate
 
     private static void Bar(WinWindow window, RectTransform panel)
     {
-        var size = new Vector2(720f, 96f);
-        var bar = KitLayout.Place(panel, "ProgressBar", size, new Vector2(0f, -720f), KitLayout.Top);
-        var track = bar.SceneObject.AddComponent<Image>();
-        track.Shape = ImageShape.RoundedRect;
-        track.CornerRadius = size.Y * 0.5f;
-        track.Color = KitPalette.BarTrack;
-        track.OutlineColor = KitPalette.PanelRim;
-        track.OutlineWidth = 5f;
-        track.RaycastTarget = false;
-
-        var area = KitLayout.Fill(bar, "FillArea", 10f);
-        var fill = KitLayout.Fill(area, "Fill");
-        var fillImage = fill.SceneObject.AddComponent<Image>();
-        fillImage.Shape = ImageShape.Gradient;
-        fillImage.CornerRadius = (size.Y * 0.5f) - 10f;
-        fillImage.Color = KitPalette.BarFillTop;
-        fillImage.GradientColor = KitPalette.BarFillBottom;
-        fillImage.RaycastTarget = false;
-
-        var slider = bar.SceneObject.AddComponent<Slider>();
-        slider.Interactable = false;
-        slider.FillRect = fill;
-        slider.MaxValue = HookItems.FullProgress;
-        slider.Value = 0f;
-
-        var percent = KitText.Outlined(KitLayout.Fill(bar, "Percent"), "", 62f, KitPalette.TextOutline);
-        percent.Value = "0%";
+        var (slider, percent) = KitProgressBar.Slider(panel, "ProgressBar", new Vector2(720f, 96f), new Vector2(0f, -720f), KitLayout.Top, HookItems.FullProgress, 10f, 62f);
+        var bar = slider.RectTransform;
 
         window._sliderProgress = slider;
         window._textProgress = percent;

@@ -1,25 +1,18 @@
 using System.Collections;
 using System.Numerics;
+using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 
 namespace Hookfall.Game.Enemies;
 
-/// <summary>The platform an enemy walks and how it picks where to walk next.</summary>
-public sealed partial class MoveEnemy
+/// <summary>The platform a walker walks and how it picks where to walk next.</summary>
+public abstract partial class PlatformWalker
 {
     /// <summary>Picks and sets a new wander destination at once, then waits one frame.</summary>
     public IEnumerator ChoiceOfDirection()
     {
         var body = Body.Position;
-        if (EnemyLevel.Number == 2)
-        {
-            // The tutorial walker heads for 2 units inside the edge across the platform, so it walks back and forth.
-            var centreZ = _myPlatform?.Transform.Position.Z ?? body.Z;
-            _targetPosition = body.X < 0f
-                ? new Vector3(_rightStop - 2f, _targetPosition.Y, centreZ)
-                : new Vector3(_leftStop + 2f, _targetPosition.Y, centreZ);
-        }
-        else
+        if (!TryFixedWalk(body))
         {
             // With _deltaPlatformStop above 0.5 some direction passes from every position, so this ends.
             while (!TryWanderStep(body))
@@ -34,6 +27,9 @@ public sealed partial class MoveEnemy
 
         yield return null;
     }
+
+    /// <summary>A walk that needs no dice (a tutorial's); true when it set <see cref="_targetPosition"/>.</summary>
+    protected virtual bool TryFixedWalk(Vector3 body) => false;
 
     private bool TryWanderStep(Vector3 body)
     {
@@ -65,8 +61,8 @@ public sealed partial class MoveEnemy
         return true;
     }
 
-    /// <summary>Two enemies closer than the neighbour distance turn away from each other; the last close one wins.</summary>
-    private void CheckNeighbours()
+    /// <summary>Two walkers closer than the neighbour distance turn away from each other; the last close one wins.</summary>
+    protected void CheckNeighbours()
     {
         if (_eSC is null)
         {
@@ -106,7 +102,7 @@ public sealed partial class MoveEnemy
             target.Z = from.Z < own.Z ? Random.Range(own.Z, _forwardStop) : Random.Range(_backStop, own.Z);
         }
 
-        // The whole vector is scaled, toward the world origin rather than toward the enemy.
+        // The whole vector is scaled, toward the world origin rather than toward the walker.
         _targetPosition = target * p;
         if (agent is { Enabled: true })
         {
@@ -114,43 +110,35 @@ public sealed partial class MoveEnemy
         }
     }
 
-    private void SetPlatformBounds()
+    /// <summary>On a level of two or more platforms, the one on the body's own side of x = 0; else platform 1.</summary>
+    protected int PlatformOnOwnSide()
     {
-        var data = EnemyLevel.Data;
-        var platform = 1;
-        var decideAtLanding = true;
-        if (data.prefabIslands.Length > 1 && !LevelCadence.IsLavaBossLevel(data.levelNum))
-        {
-            decideAtLanding = false;
-            var x1 = World.Find(EnemyNames.WalkingAreaPrefix + 1)?.Transform.Position.X ?? 0f;
-            var x2 = World.Find(EnemyNames.WalkingAreaPrefix + 2)?.Transform.Position.X ?? 0f;
-            var xb = Body.Position.X;
+        var x1 = World.Find(GameNames.WalkingAreaPrefix + 1)?.Transform.Position.X ?? 0f;
+        var x2 = World.Find(GameNames.WalkingAreaPrefix + 2)?.Transform.Position.X ?? 0f;
+        var xb = Body.Position.X;
+        return x1 < x2 ? (xb > 0f ? 2 : 1) : (xb < 0f ? 2 : 1);
+    }
 
-            // The enemy takes the platform on its own side of x = 0.
-            platform = x1 < x2 ? (xb > 0f ? 2 : 1) : (xb < 0f ? 2 : 1);
+    /// <summary>Takes platform <paramref name="number"/>'s walking area and sets the edges and direction thresholds from it.</summary>
+    protected void SetPlatformBounds(int number)
+    {
+        _myPlatform = World.Find(GameNames.WalkingAreaPrefix + number);
+        if (_myPlatform is null)
+        {
+            return;
         }
 
-        _myPlatform = World.Find(EnemyNames.WalkingAreaPrefix + platform);
-        if (_myPlatform is not null)
-        {
-            var t = _myPlatform.Transform;
-            var c = t.Position;
-            var s = t.LossyScale;
-            _directionOfSwiming = c.X > 0f ? DirectionOfSwiming.Right : DirectionOfSwiming.Left;
-            _rightStop = c.X + (0.5f * s.X);
-            _leftStop = c.X - (0.5f * s.X);
-            _forwardStop = c.Z + (0.5f * s.Z);
-            _backStop = c.Z - (0.5f * s.Z);
-            var d = _deltaPlatformStop;
-            _deltaRightStop = _leftStop + (d * s.X);
-            _deltaLeftStop = _rightStop - (d * s.X);
-            _deltaForwardStop = _backStop + (d * s.Z);
-            _deltaBackStop = _forwardStop - (d * s.Z);
-        }
-
-        if (decideAtLanding)
-        {
-            _directionOfSwiming = DirectionOfSwiming.Eny;
-        }
+        var t = _myPlatform.Transform;
+        var c = t.Position;
+        var s = t.LossyScale;
+        _rightStop = c.X + (0.5f * s.X);
+        _leftStop = c.X - (0.5f * s.X);
+        _forwardStop = c.Z + (0.5f * s.Z);
+        _backStop = c.Z - (0.5f * s.Z);
+        var d = _deltaPlatformStop;
+        _deltaRightStop = _leftStop + (d * s.X);
+        _deltaLeftStop = _rightStop - (d * s.X);
+        _deltaForwardStop = _backStop + (d * s.Z);
+        _deltaBackStop = _forwardStop - (d * s.Z);
     }
 }

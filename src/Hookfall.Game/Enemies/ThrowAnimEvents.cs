@@ -1,0 +1,65 @@
+using System.Collections;
+using Hookfall.Engine.Core;
+using Hookfall.Game.Core;
+
+namespace Hookfall.Game.Enemies;
+
+/// <summary>On a thrower's animated body: the attack clip's throw frame and the return clip's end.</summary>
+public abstract class ThrowAnimEvents : MyBehaviour
+{
+    /// <summary>The thrower's catch-trigger object.</summary>
+    public SceneObject? mob;
+
+    /// <summary>The thrower's hook head.</summary>
+    public SceneObject? cone;
+
+    private PlatformWalker? _playerControll;
+    private ThrownHookHead? _shooting;
+
+    /// <summary>Animation event at the throw frame of the attack clip.</summary>
+    public void PrepareAnimEnd() => StartRoutine(Delay());
+
+    /// <summary>Animation event at the end of the return clip: the thrower walks on at once.</summary>
+    public void ReturnAnimEnd()
+    {
+        Resolve();
+        if (_playerControll is not null)
+        {
+            _playerControll.inShooting = false;
+            if (WalksOn(_playerControll) && _playerControll.agent is not null)
+            {
+                _playerControll.agent.Enabled = true;
+            }
+
+            _playerControll.iCanShoot = true;
+            StartRoutine(_playerControll.ChoiceOfDirection());
+        }
+
+        if (_shooting is not null)
+        {
+            _shooting.endAttack = false;
+        }
+    }
+
+    /// <summary>Whether the thrower's agent comes back on when the shot ends.</summary>
+    protected abstract bool WalksOn(PlatformWalker thrower);
+
+    protected override void Start() => Resolve();
+
+    private IEnumerator Delay()
+    {
+        yield return null;
+        Resolve();
+        if (_shooting is not null && _shooting.IsAlive())
+        {
+            _shooting.BeginThrow();
+            StartRoutine(_shooting.attackTime());
+        }
+    }
+
+    private void Resolve()
+    {
+        _playerControll ??= mob?.GetComponent<PlatformWalker>();
+        _shooting ??= cone?.GetComponent<ThrownHookHead>();
+    }
+}
