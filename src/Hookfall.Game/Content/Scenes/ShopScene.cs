@@ -78,7 +78,7 @@ public static class ShopScene
     private static void BuildPreview(RectTransform root, SkinsSettingsShop shop, ShopPreview.Parts preview, ShopSettings settings)
     {
         var well = KitPanel.Well(root, "Preview", new Vector2(980f, settings.previewHeight), new Vector2(0f, -360f - (settings.previewHeight * 0.5f)), KitLayout.Top);
-        var glow = KitLayout.Place(well, "Glow", new Vector2(760f, 760f), new Vector2(0f, -40f)).SceneObject.AddComponent<Image>();
+        var glow = KitLayout.Place(well, "Glow", new Vector2(720f, 720f), new Vector2(0f, -20f)).SceneObject.AddComponent<Image>();
         glow.Shape = ImageShape.Circle;
         glow.Color = Color.White.WithAlpha(0.75f);
         glow.RaycastTarget = false;
@@ -86,7 +86,7 @@ public static class ShopScene
         var picture = KitLayout.Fill(well, "Picture", 6f).SceneObject.AddComponent<RenderTargetImage>();
         picture.Target = preview.Camera.TargetTexture;
 
-        var name = KitLayout.Place(well, "Name", new Vector2(760f, 110f), new Vector2(0f, -75f), KitLayout.Top);
+        var name = KitLayout.Place(well, "Name", new Vector2(760f, 110f), new Vector2(0f, 62f), KitLayout.Bottom);
         shop._nameLabel = KitText.Outlined(name, "", 72f, KitPalette.TextOutline);
 
         var effect = KitLayout.Place(well, "BuyEffect", new Vector2(600f), new Vector2(0f, -20f));
@@ -297,10 +297,10 @@ public static class ShopScene
         outline = ring.SceneObject;
         outline.SetActive(false);
 
-        var label = KitLayout.Place(card, "Name", new Vector2(settings.cardWidth - 24f, 64f), new Vector2(0f, -44f), KitLayout.Top);
+        var label = KitLayout.Place(card, "Name", new Vector2(settings.cardWidth - 90f, 64f), new Vector2(0f, -48f), KitLayout.Top);
         KitText.Plain(label, nameKey, 40f, KitPalette.Ink);
 
-        var check = KitLayout.Place(card, "Chosen", new Vector2(78f), new Vector2(-14f, -14f), KitLayout.TopRight);
+        var check = KitLayout.Place(card, "Chosen", new Vector2(78f), new Vector2(-4f, 4f), KitLayout.TopRight);
         var checkBack = check.SceneObject.AddComponent<Image>();
         checkBack.Shape = ImageShape.Circle;
         checkBack.Color = Mark;
