@@ -41,7 +41,7 @@ internal sealed class LevelSceneInterface
     {
         var canvasObject = world.CreateObject("Canvas");
         canvasObject.AddComponent<Canvas>();
-        canvasObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
+        canvasObject.AddComponent<CanvasScaler>().ScreenMatch = ScreenMatchMode.Fit;
         canvasObject.AddComponent<CanvasIdentifier>();
         var root = RectTransform.Of(canvasObject);
 
