@@ -1,16 +1,13 @@
-using System.Collections;
 using System.Numerics;
 using Hookfall.Engine.Animation;
 using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
-using Hookfall.Engine.Navigation;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Routines;
 using Hookfall.Engine.Tweening;
 using Hookfall.Game.Audio;
 using Hookfall.Game.Core;
 using Hookfall.Game.Enemies;
-using Hookfall.Game.Level;
 using Hookfall.Game.Player;
 
 namespace Hookfall.Game.Bosses;
@@ -104,7 +101,6 @@ public sealed partial class MagnettoController : PlatformWalker, IBotTargets
         _boxCollider = GetComponent<BoxCollider>();
         _levelController = EnemyLevel.Find(World);
         ShowHealth();
-        RegisterForReset();
         SetPlatformBounds(EnemyLevel.Data.prefabIslands.Length >= 2 ? PlatformOnOwnSide() : 1);
         Body.Rotation *= EulerAngles.ToQuaternion(0f, 180f, 0f);
         StartRoutine(ChoiceOfDirection());
@@ -266,18 +262,6 @@ public sealed partial class MagnettoController : PlatformWalker, IBotTargets
         if (_sliderHP is not null)
         {
             _sliderHP.Value = _startHP > 0f ? MathF.Max(healthPoints, 0f) / _startHP : 0f;
-        }
-    }
-
-    private void RegisterForReset()
-    {
-        if (LevelController.Instance is { } controller)
-        {
-            var slot = SceneSlots.FirstEmpty(controller.clones);
-            if (slot >= 0)
-            {
-                controller.clones[slot] = Body.SceneObject;
-            }
         }
     }
 

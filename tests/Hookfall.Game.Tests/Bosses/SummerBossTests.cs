@@ -195,12 +195,12 @@ public sealed class SummerBossTests
         Assert.Equal(attacks, boss.Attacks);
         Assert.False(LoopSounding(f, MagnettoController.LoopUp) || LoopSounding(f, MagnettoController.LoopDown));
 
-        // Destroying the boss mid-fight (a reset) quiets its bees as well.
+        // Leaving the fight through the home button resets the level: the boss goes with it and its bees fall quiet.
         using var g = new BossLevelFixture(7);
         var other = g.One<MagnettoController>();
         g.Host.RunUntil(() => LoopSounding(g, MagnettoController.LoopDown), 2f, "the low bee loop");
-        g.World.Destroy(other.Body.SceneObject);
-        g.Host.RunFrames(2);
+        g.Controller.ReplayLevel();
+        g.Host.RunUntil(() => !other.IsAlive(), 5f, "the boss going with the reset");
         Assert.False(LoopSounding(g, MagnettoController.LoopUp) || LoopSounding(g, MagnettoController.LoopDown));
     }
 

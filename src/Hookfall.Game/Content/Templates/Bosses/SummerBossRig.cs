@@ -7,6 +7,7 @@ using Hookfall.Engine.Physics;
 using Hookfall.Game.Bosses;
 using Hookfall.Game.Content.Templates.Enemies;
 using Hookfall.Game.Core;
+using Hookfall.Game.Level;
 using N = Hookfall.Game.Content.Templates.Bosses.SummerBossNames;
 
 namespace Hookfall.Game.Content.Templates.Bosses;
@@ -53,6 +54,9 @@ public static class SummerBossRig
         boss._waterSpeed = settings.waterSpeed;
         boss._targetPosition = new Vector3(0f, EnemyRig.BodyY, 0f);
         body.AddComponent<MagnettoAnimEnd>()._magnettoController = boss;
+
+        // The body goes with the level: a reset or a rebuild destroys it.
+        body.AddComponent<MyNumberInClone>();
 
         var model = body.CreateChild(N.Model);
         model.Transform.LocalPosition = new Vector3(0f, ModelY, 0f);
@@ -108,6 +112,7 @@ public static class SummerBossRig
     {
         root.AddComponent<Animator>().Controller = SummerBossAnimations.Honey;
         root.AddComponent<DestroyHoneyAfterEnd>();
+        root.AddComponent<MyNumberInClone>();
         SummerBossLook.HoneySplat(root);
         var drop = root.CreateChild(N.Drop);
         drop.AddComponent<Animator>().Controller = SummerBossAnimations.Drop;
