@@ -19,6 +19,17 @@ internal static class LevelSceneSaga
     private static readonly Color Complete = Color.Hex("#4CD964");
     private static readonly Color Boss = Color.Hex("#E8413C");
 
+    /// <summary>A label that shrinks to fit its box (down to a third of its size) rather than spill out of it.</summary>
+    private static Text FittedLabel(RectTransform rect, string value, float size, bool wrap)
+    {
+        var text = UiKit.Label(rect, value, size);
+        text.Wrap = wrap;
+        text.BestFit = true;
+        text.MaxSize = size;
+        text.MinSize = MathF.Max(3f, size / 3f);
+        return text;
+    }
+
     public static LevelSaga Build(RectTransform hub)
     {
         var map = UiKit.Rect(hub, "LevelMap", UiKit.Top, new Vector2(0f, -330f), new Vector2(360f, 70f));
@@ -52,19 +63,20 @@ internal static class LevelSceneSaga
         pinImage.OutlineWidth = 3f;
         pinImage.ShadowColor = UiKit.Shadow;
         pinImage.ShadowOffset = new Vector2(0f, -3f);
-        var number = UiKit.Label(UiKit.Full(pin, "Number"), "1", 22f);
+        var number = FittedLabel(UiKit.Rect(pin, "Number", UiKit.Centre, Vector2.Zero, new Vector2(32f, 30f)), "1", 22f, wrap: false);
 
         var bossMarker = UiKit.Full(map, "ThisLevelBoss");
         var bossPin = UiKit.Rect(bossMarker, "Marker", UiKit.Centre, new Vector2((LevelSaga.PlateSpacing * 6) + LevelSaga.FirstPlateX, 0f), new Vector2(46f));
         var bossImage = UiKit.Image(bossPin, Boss, ImageShape.Circle);
         bossImage.OutlineColor = Color.White;
         bossImage.OutlineWidth = 3f;
-        UiKit.Label(UiKit.Full(bossPin, "Text"), Strings.Get("str_lobby_boss"), 8f).Wrap = true;
+        // Inside the square the circle holds, so no letter reaches past the rim.
+        FittedLabel(UiKit.Rect(bossPin, "Text", UiKit.Centre, Vector2.Zero, new Vector2(34f, 30f)), Strings.Get("str_lobby_boss"), 8f, wrap: true);
         bossMarker.SceneObject.SetActive(false);
 
-        var skull = UiKit.Rect(map, "BossBadge", UiKit.Centre, new Vector2((LevelSaga.PlateSpacing * 6) + LevelSaga.FirstPlateX, 26f), new Vector2(58f, 16f));
+        var skull = UiKit.Rect(map, "BossBadge", UiKit.Centre, new Vector2((LevelSaga.PlateSpacing * 6) + LevelSaga.FirstPlateX, 26f), new Vector2(74f, 16f));
         UiKit.Image(skull, Boss, corner: 8f);
-        UiKit.Label(UiKit.Full(skull, "Text"), Strings.Get("str_lobby_boss"), 9f);
+        FittedLabel(UiKit.Rect(skull, "Text", UiKit.Centre, Vector2.Zero, new Vector2(68f, 14f)), Strings.Get("str_lobby_boss"), 9f, wrap: false);
         skull.SceneObject.SetActive(false);
 
         var saga = map.SceneObject.AddComponent<LevelSaga>();
