@@ -17,6 +17,9 @@ public sealed partial class LevelController
     /// <summary>The running level has its outcome (won or lost); a second one is ignored.</summary>
     internal bool IsDecided => iWin || loseThisLevel;
 
+    /// <summary>A level is under way: PLAY was pressed, it is built, and it has no outcome yet.</summary>
+    internal bool IsBeingPlayed => _levelIsStart && _generatingEnd && !IsDecided;
+
     /// <summary>The level is won: pays the win, saves the record and opens the victory window.</summary>
     public void WinPanelOn()
     {
@@ -71,6 +74,7 @@ public sealed partial class LevelController
         SetActive(_shootingPanel, false);
         SetActive(_controllerPanel, false);
         SetActive(hpBar, false);
+        SetActive(lavaBossHPBar, false);
         ShowLoseWindow();
     }
 

@@ -34,6 +34,16 @@ public sealed class RenderTargetTests
 
         // The picture is cleared to nothing, so the interface under it shows around the cube.
         Assert.True(Backdrop(shot[x0 + 4, y0 + 4]), "the picture's clear colour hides what lies under it");
+
+        // Once its camera has gone, the picture's texture is let go.
+        Assert.Equal(1, _window.Run(app => app.Renderer.Targets.Count));
+        _window.Run(app =>
+        {
+            world.Find("PreviewCamera")!.SetActive(false);
+            return 0;
+        });
+        _window.Frames(world, 1);
+        Assert.Equal(0, _window.Run(app => app.Renderer.Targets.Count));
     }
 
     private static void Build(World world)
