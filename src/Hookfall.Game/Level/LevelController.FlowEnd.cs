@@ -74,6 +74,7 @@ public sealed partial class LevelController
         SetActive(_shootingPanel, false);
         SetActive(_controllerPanel, false);
         SetActive(hpBar, false);
+        SetActive(lavaBossHPBar, false);
         ShowLoseWindow();
     }
 

@@ -35,6 +35,9 @@ internal static class ShopPreview
 
         Stand(root);
         var parts = CharacterModel.Build(root);
+
+        // The preview stands idle from the start: the level's entrance, and its end event, are not for the shop.
+        parts.Animator.Play(PlayerAnimations.Idle);
         var notBought = new SceneObject[parts.Skins.Length];
         for (var slot = 0; slot < parts.Skins.Length; slot++)
         {
