@@ -20,9 +20,9 @@ internal static class LevelSceneSaga
     private static readonly Color Boss = Color.Hex("#E8413C");
 
     /// <summary>A label that shrinks to fit its box (down to a third of its size) rather than spill out of it.</summary>
-    private static Text FittedLabel(RectTransform rect, string value, float size, bool wrap)
+    private static Text FittedLabel(RectTransform rect, string key, float size, bool wrap)
     {
-        var text = UiKit.Label(rect, value, size);
+        var text = Label(rect, key, size);
         text.Wrap = wrap;
         text.BestFit = true;
         text.MaxSize = size;
@@ -61,36 +61,21 @@ internal static class LevelSceneSaga
         var pinImage = KitDecor.Shape(pin, KitPalette.Coin, ImageShape.Circle, shadowDrop: 3f, blocksPresses: true);
         pinImage.OutlineColor = Color.White;
         pinImage.OutlineWidth = 3f;
-<<<<<<< HEAD
-        pinImage.ShadowColor = UiKit.Shadow;
-        pinImage.ShadowOffset = new Vector2(0f, -3f);
-        var number = FittedLabel(UiKit.Rect(pin, "Number", UiKit.Centre, Vector2.Zero, new Vector2(32f, 30f)), "1", 22f, wrap: false);
-=======
-        var number = Label(KitLayout.Fill(pin, "Number"), "", 22f);
+        var number = FittedLabel(KitLayout.Place(pin, "Number", new Vector2(32f, 30f), Vector2.Zero), "", 22f, wrap: false);
         number.Value = "1";
->>>>>>> main
 
         var bossMarker = KitLayout.Fill(map, "ThisLevelBoss");
         var bossPin = KitLayout.Place(bossMarker, "Marker", new Vector2(46f), new Vector2((LevelSaga.PlateSpacing * 6) + LevelSaga.FirstPlateX, 0f));
         var bossImage = KitDecor.Shape(bossPin, Boss, ImageShape.Circle, blocksPresses: true);
         bossImage.OutlineColor = Color.White;
         bossImage.OutlineWidth = 3f;
-<<<<<<< HEAD
         // Inside the square the circle holds, so no letter reaches past the rim.
-        FittedLabel(UiKit.Rect(bossPin, "Text", UiKit.Centre, Vector2.Zero, new Vector2(34f, 30f)), Strings.Get("str_lobby_boss"), 8f, wrap: true);
+        FittedLabel(KitLayout.Place(bossPin, "Text", new Vector2(34f, 30f), Vector2.Zero), "str_lobby_boss", 8f, wrap: true);
         bossMarker.SceneObject.SetActive(false);
 
-        var skull = UiKit.Rect(map, "BossBadge", UiKit.Centre, new Vector2((LevelSaga.PlateSpacing * 6) + LevelSaga.FirstPlateX, 26f), new Vector2(74f, 16f));
-        UiKit.Image(skull, Boss, corner: 8f);
-        FittedLabel(UiKit.Rect(skull, "Text", UiKit.Centre, Vector2.Zero, new Vector2(68f, 14f)), Strings.Get("str_lobby_boss"), 9f, wrap: false);
-=======
-        Label(KitLayout.Fill(bossPin, "Text"), "str_lobby_boss", 8f).Wrap = true;
-        bossMarker.SceneObject.SetActive(false);
-
-        var skull = KitLayout.Place(map, "BossBadge", new Vector2(58f, 16f), new Vector2((LevelSaga.PlateSpacing * 6) + LevelSaga.FirstPlateX, 26f));
+        var skull = KitLayout.Place(map, "BossBadge", new Vector2(74f, 16f), new Vector2((LevelSaga.PlateSpacing * 6) + LevelSaga.FirstPlateX, 26f));
         KitDecor.Shape(skull, Boss, corner: 8f, blocksPresses: true);
-        Label(KitLayout.Fill(skull, "Text"), "str_lobby_boss", 9f);
->>>>>>> main
+        FittedLabel(KitLayout.Place(skull, "Text", new Vector2(68f, 14f), Vector2.Zero), "str_lobby_boss", 9f, wrap: false);
         skull.SceneObject.SetActive(false);
 
         var saga = map.SceneObject.AddComponent<LevelSaga>();
