@@ -69,7 +69,7 @@ internal sealed class LevelSceneInterface
 
         // The curtain covers everything, windows included, while a level is rebuilt behind it.
         var curtain = KitLayout.Fill(root, "JustLoader");
-        var cover = KitDecor.Shape(curtain, KitPalette.CurtainTop, ImageShape.Gradient, blocksPresses: true);
+        var cover = KitDecor.Shape(curtain, KitPalette.CurtainTop, ImageShape.Gradient, corner: 0f, blocksPresses: true);
         cover.GradientColor = KitPalette.CurtainBottom;
         KitText.Outlined(KitLayout.Place(curtain, "Loading", new Vector2(800f, 120f), Vector2.Zero), "str_loading", 72f, KitPalette.TextOutline);
         var loader = LevelSceneAnimators.Attach(curtain.SceneObject, LevelSceneAnimators.Curtain(LevelSceneAnimators.Fade));
