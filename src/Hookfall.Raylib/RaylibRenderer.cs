@@ -45,6 +45,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
     /// <summary>Draws the view of every live camera that has a target into its texture. Call before BeginDrawing.</summary>
     public void RenderTargets(World world)
     {
+        Targets.BeginFrame();
         var cameras = RenderScene.Of(world).Cameras;
         for (var i = 0; i < cameras.Count; i++)
         {
@@ -59,6 +60,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
             RenderView(world, camera, target.Width, target.Height);
             Rl.EndTextureMode();
         }
+
+        Targets.EndFrame();
     }
 
     /// <summary>Draws the main camera's view over the whole window (only the sky colour when there is none).</summary>

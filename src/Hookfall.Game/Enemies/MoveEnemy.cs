@@ -18,17 +18,6 @@ namespace Hookfall.Game.Enemies;
 /// </summary>
 public sealed class MoveEnemy : PlatformWalker
 {
-    public const float PullPastEdge = CaughtRide.PullPastEdge;
-
-    /// <summary>The height at which fallen enemies float.</summary>
-    public const float WaterY = CaughtRide.WaterY;
-
-    public const float FallSpeed = CaughtRide.FallSpeed;
-
-    public const float SwimOutX = CaughtRide.SwimOutX;
-
-    public const float SwimTargetX = CaughtRide.SwimTargetX;
-
     /// <summary>Swimming speed in units per second.</summary>
     public float waterSpeed = 3f;
 

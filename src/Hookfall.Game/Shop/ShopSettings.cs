@@ -26,11 +26,11 @@ public sealed class ShopSettings : MySettingsAsset
     public float skinsLookHeight = 1.15f;
 
     /// <summary>The camera on the hooks panel comes closer to the hand and its hook.</summary>
-    public float hooksCameraDistance = 3.6f;
+    public float hooksCameraDistance = 4.8f;
 
     public float hooksCameraHeight = 1.5f;
 
-    public float hooksLookHeight = 1.2f;
+    public float hooksLookHeight = 1.0f;
 
     /// <summary>Seconds the camera takes between the two panels.</summary>
     public float cameraMoveSeconds = 0.45f;

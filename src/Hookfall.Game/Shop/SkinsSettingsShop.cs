@@ -78,8 +78,6 @@ public sealed class SkinsSettingsShop : MyBehaviour
     /// <summary>The hook slot on display.</summary>
     public int thisHookID;
 
-    public int ThisSkinID => _thisSkinID;
-
     public bool ThisIsHook => _thisIsHook;
 
     private int SkinCount => Math.Min(ChosenItem.SlotCount, Math.Min(_skinsIsBaught.Length, _skinElements?.playerSkins.Length ?? 0));

@@ -36,6 +36,10 @@ public static class GameBootstrap
         EnemyContent.Register(world, settings);
         BossContent.Register(world, settings);
         StartupContent.Register(world);
+        Debug.Cheats.CheaterTemplate.Register(world);
+        Tutorial.TutorialPanelTemplate.Register(world);
+        world.Resources.Register(Tutorial.TutorialSettings.ResourcePath, () => settings.Load<Tutorial.TutorialSettings>(Tutorial.TutorialSettings.ResourcePath));
+        world.Resources.Register(Debug.Diagnostics.DebugConsole.CreateTemplate());
 
         // Every scene may open windows, so each holds the dialog container.
         world.Scenes.Register(FirstScene, LoaderScene.Build);

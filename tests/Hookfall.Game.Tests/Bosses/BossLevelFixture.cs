@@ -17,10 +17,10 @@ namespace Hookfall.Game.Tests.Bosses;
 /// </summary>
 internal sealed class BossLevelFixture : IDisposable
 {
-    public BossLevelFixture(int levelNum, int seed = 7, bool play = true)
+    public BossLevelFixture(int levelNum, int seed = 7, bool play = true, Action<World>? configure = null)
     {
         LevelNum = levelNum;
-        Flow = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (levelNum - 1, true), seed: seed);
+        Flow = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (levelNum - 1, true), seed: seed, configure: configure);
         if (play)
         {
             Play();

@@ -42,10 +42,23 @@ public sealed class SummerBossTests
     }
 
     [Fact]
-    public void A_regular_level_has_no_lane_points()
+    public void The_lanes_come_back_with_a_restored_summer_boss_level_and_a_regular_level_has_none()
     {
-        using var f = new BossLevelFixture(8, play: false);
-        Assert.DoesNotContain(f.World.Objects, o => o.IsAlive() && o.Name.StartsWith(SummerBossLanes.PointPrefix, StringComparison.Ordinal));
+        static int Lanes(Level.LevelFixture f) => f.World.Objects.Count(o => o.IsAlive() && o.Name.StartsWith(SummerBossLanes.PointPrefix, StringComparison.Ordinal));
+        using var folder = new TempFolder();
+        using (var first = new Level.LevelFixture(folder.Path, r => (r.levelNum, r.nextLvl) = (6, true)))
+        {
+            Assert.Equal(4, Lanes(first));
+        }
+
+        using (var restarted = new Level.LevelFixture(folder.Path))
+        {
+            Assert.Equal(7, restarted.Record.levelNum);
+            Assert.Equal(4, Lanes(restarted));
+            restarted.WinAndRebuild();
+            Assert.Equal(8, restarted.Record.levelNum);
+            Assert.Equal(0, Lanes(restarted));
+        }
     }
 
     [Fact]
@@ -91,6 +104,10 @@ public sealed class SummerBossTests
         Assert.Equal(0f, threat.SecondsUntil);
         Assert.True(threat.Contains(new Vector2(swarm.Transform.Position.X, swarm.Transform.Position.Z)));
         Assert.Equal(MagnettoController.SweepRadius, boss._attackParticleCollider!.Radius);
+
+        // A player who stays where it stands is stung as the sweep passes.
+        f.Host.RunUntil(() => !boss.inChangeParticlePosition, 5f, "the end of the sweep");
+        Assert.True(f.Player.HpValue < 100f);
     }
 
     [Fact]
@@ -178,12 +195,12 @@ public sealed class SummerBossTests
         Assert.Equal(attacks, boss.Attacks);
         Assert.False(LoopSounding(f, MagnettoController.LoopUp) || LoopSounding(f, MagnettoController.LoopDown));
 
-        // Destroying the boss mid-fight (a reset) quiets its bees as well.
+        // Leaving the fight through the home button resets the level: the boss goes with it and its bees fall quiet.
         using var g = new BossLevelFixture(7);
         var other = g.One<MagnettoController>();
         g.Host.RunUntil(() => LoopSounding(g, MagnettoController.LoopDown), 2f, "the low bee loop");
-        g.World.Destroy(other.Body.SceneObject);
-        g.Host.RunFrames(2);
+        g.Controller.ReplayLevel();
+        g.Host.RunUntil(() => !other.IsAlive(), 5f, "the boss going with the reset");
         Assert.False(LoopSounding(g, MagnettoController.LoopUp) || LoopSounding(g, MagnettoController.LoopDown));
     }
 

@@ -18,9 +18,9 @@ namespace Hookfall.Game.Tests.Flow;
 /// </summary>
 internal sealed class FlowFixture : IDisposable
 {
-    public FlowFixture(Action<LevelData>? record = null, Action<IItems>? items = null, int seed = 7)
+    public FlowFixture(Action<LevelData>? record = null, Action<IItems>? items = null, int seed = 7, System.Numerics.Vector2? window = null, Action<World>? configure = null)
     {
-        Windows = new WindowFixture();
+        Windows = new WindowFixture(configure: configure, window: window);
         World.Random.Reseed(seed);
         World.Services.Set<IAnalyticsSink>(Analytics);
         record?.Invoke(Record);

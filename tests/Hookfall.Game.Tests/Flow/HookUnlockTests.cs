@@ -85,9 +85,9 @@ public sealed class HookUnlockTests
     [Fact]
     public void Levels_1_to_21_pay_exactly_one_hook_and_each_later_block_of_21_half_of_one()
     {
-        Assert.Equal(100, Enumerable.Range(1, 21).Sum(LevelController.ProgressOfLevel));
-        Assert.Equal(50, Enumerable.Range(22, 21).Sum(LevelController.ProgressOfLevel));
-        Assert.Equal(50, Enumerable.Range(43, 21).Sum(LevelController.ProgressOfLevel));
-        Assert.Equal([5, 4, 1, 2, 3, 8], new[] { 19, 20, 21, 22, 28, 42 }.Select(LevelController.ProgressOfLevel));
+        Assert.Equal(100, Enumerable.Range(1, 21).Sum(LevelRewards.ProgressOfLevel));
+        Assert.Equal(50, Enumerable.Range(22, 21).Sum(LevelRewards.ProgressOfLevel));
+        Assert.Equal(50, Enumerable.Range(43, 21).Sum(LevelRewards.ProgressOfLevel));
+        Assert.Equal([5, 4, 1, 2, 3, 8], new[] { 19, 20, 21, 22, 28, 42 }.Select(LevelRewards.ProgressOfLevel));
     }
 }

@@ -85,6 +85,19 @@ public static class LevelScene
 
         WalkingBounds(world);
         AimSurfaces(world);
+        if (GlobalSettings.Instance?.Config.DebugComponentsEnabled == true)
+        {
+            CheatHooks(world, ui);
+        }
+    }
+
+    /// <summary>In debug runs the cheat panel reaches the level through these: the curtain, the coin text, the biome.</summary>
+    private static void CheatHooks(World world, LevelSceneInterface ui)
+    {
+        var cheats = world.CreateObject("Cheats");
+        cheats.AddComponent<Debug.Cheats.CheaterLoader>()._loaderAnimator = ui.Loader;
+        cheats.AddComponent<Debug.Cheats.BiomSkip>();
+        ui.CoinText.SceneObject.AddComponent<Debug.Cheats.CheaterMoney>();
     }
 
     /// <summary>

@@ -35,6 +35,9 @@ internal static class ShopPreview
 
         Stand(root);
         var parts = CharacterModel.Build(root);
+
+        // The preview stands idle from the start: the level's entrance, and its end event, are not for the shop.
+        parts.Animator.Play(PlayerAnimations.Idle);
         var notBought = new SceneObject[parts.Skins.Length];
         for (var slot = 0; slot < parts.Skins.Length; slot++)
         {
@@ -73,7 +76,8 @@ internal static class ShopPreview
     {
         var cone = parts.Rest.CreateChild(GameNames.PlayersCone);
         var visual = cone.CreateChild("Visual");
-        visual.Transform.LocalScale = new Vector3(1.3f);
+        // Larger than life, as in the level, so the hook reads at the rod's tip.
+        visual.Transform.LocalScale = new Vector3(1.8f);
         var heads = HookModels.BuildHeads(visual, null);
         var hidden = HookModels.BuildHeads(visual.CreateChild("Silhouettes"), null);
         foreach (var head in hidden)
