@@ -82,11 +82,23 @@ internal sealed class BossLevelFixture : IDisposable
             shooting.Enabled = false;
         }
 
+        // The head's trigger is live only while a throw is under way.
+        var trigger = head.GetComponent<BoxCollider>();
+        var wasLive = trigger?.Enabled ?? false;
+        if (trigger is not null)
+        {
+            trigger.Enabled = true;
+        }
+
         var rest = head.Transform.Position;
         head.Transform.Position = target.Transform.Position + (offset ?? new Vector3(0f, 1f, 0f));
         Host.RunFrames(3);
         head.Transform.Position = rest;
         Host.RunFrames(3);
+        if (trigger is not null)
+        {
+            trigger.Enabled = wasLive;
+        }
         if (shooting is not null)
         {
             shooting.Enabled = true;
