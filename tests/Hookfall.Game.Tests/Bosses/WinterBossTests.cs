@@ -194,9 +194,17 @@ public sealed class WinterBossTests
         using var fixture = new BossLevelFixture(level);
         var timer = fixture.One<MyShootingControllerWinter>();
         var head = fixture.One<CrystalShooting>();
-        fixture.Host.RunUntil(() => head.inAttack, timer._maxDelay + 3f, "the crystal's throw");
+        var crystal = fixture.One<CrystalController>();
+        fixture.Host.RunUntil(() => crystal.inShooting, timer._maxDelay + 1f, "the crystal's aim");
+
+        // While it turns with its hook in hand, the bot sees the lane the throw will fly down, at the player's depth.
+        var player = fixture.Player.RootTransform.Position;
+        var lane = Assert.Single(fixture.BotView().Threats);
+        Assert.InRange(player.Z, lane.Min.Y, lane.Max.Y);
+        fixture.Host.RunUntil(() => head.inAttack, 3f, "the crystal's throw");
+        Assert.Empty(fixture.BotView().Threats);
         fixture.Host.RunUntil(() => !head.inAttack && !head.inReturn, 5f, "the hook back in the hand");
-        Assert.True(fixture.One<CrystalController>().iCanShoot || fixture.One<CrystalController>().inShooting);
+        Assert.True(crystal.iCanShoot || crystal.inShooting);
     }
 
     /// <summary>Crystals and jumping pieces, and minions not yet in the water.</summary>
