@@ -29,7 +29,7 @@ public sealed class InstanceBatches
     /// <paramref name="pixelsPerUnit"/> is the screen size of one world unit one unit from the eye (or at any
     /// distance, with <paramref name="orthographic"/>), which picks the far meshes of <see cref="LevelOfDetail"/>.
     /// </summary>
-    public void Build(IReadOnlyList<MeshRenderer> renderers, in ViewFrustum frustum, Vector3 eye, float pixelsPerUnit, bool orthographic = false)
+    public void Build(IReadOnlyList<MeshRenderer> renderers, in ViewFrustum frustum, Vector3 eye, float pixelsPerUnit, bool orthographic = false, int cullingMask = ~0)
     {
         _frame++;
         foreach (var b in _opaque)
@@ -45,6 +45,12 @@ public sealed class InstanceBatches
             var r = renderers[i];
             var mesh = r.Mesh;
             if (mesh is null || mesh.VertexCount == 0)
+            {
+                continue;
+            }
+
+            var layer = r.SceneObject.Layer;
+            if (cullingMask != ~0 && layer is >= 0 and < 32 && (cullingMask & (1 << layer)) == 0)
             {
                 continue;
             }

@@ -25,8 +25,8 @@ public sealed class RaylibApp : IDisposable
         _log = log;
         Options = options;
         Font = FontAtlas.Load(log);
-        Painter = new RaylibPainter2D(Font);
         Renderer = new RaylibRenderer(log);
+        Painter = new RaylibPainter2D(Font, Renderer.Targets);
     }
 
     public RaylibAppOptions Options { get; }
@@ -90,6 +90,7 @@ public sealed class RaylibApp : IDisposable
     {
         var width = RaylibWindow.Width;
         var height = RaylibWindow.Height;
+        Renderer.RenderTargets(world);
         Rl.BeginDrawing();
         Renderer.Render(world, width, height);
         Painter.Begin(width, height);

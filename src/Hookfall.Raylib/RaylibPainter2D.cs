@@ -16,11 +16,16 @@ public sealed class RaylibPainter2D : IPainter2D
 {
     private readonly ShapeTessellator _shapes = new();
     private readonly List<Rect> _clips = new();
+    private readonly RaylibRenderTargets? _targets;
     private int _width;
     private int _height;
     private bool _painting;
 
-    public RaylibPainter2D(FontAtlas font) => Font = font;
+    public RaylibPainter2D(FontAtlas font, RaylibRenderTargets? targets = null)
+    {
+        Font = font;
+        _targets = targets;
+    }
 
     public FontAtlas Font { get; }
 
@@ -115,6 +120,20 @@ public sealed class RaylibPainter2D : IPainter2D
 
         Font.BeginText();
         Font.Draw(text, position, fontSize, color);
+    }
+
+    public void DrawRenderTarget(RenderTarget target, Rect rect, Color tint)
+    {
+        if (_targets is null || !_targets.TryGetDrawn(target, out var texture) || tint.A <= 0f)
+        {
+            return;
+        }
+
+        Font.EndText();
+        var texture2D = texture.Texture;
+        // A render texture is stored bottom up: read it with a negative height to stand it upright.
+        var source = new Rectangle(0f, 0f, texture2D.Width, -texture2D.Height);
+        Rl.DrawTexturePro(texture2D, source, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), System.Numerics.Vector2.Zero, 0f, tint.ToRaylib());
     }
 
     public void PushClip(Rect rect)

@@ -27,6 +27,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _water = new WaterRenderer(log);
     }
 
+    /// <summary>The textures that cameras with a target draw into; the painter shows them.</summary>
+    public RaylibRenderTargets Targets { get; } = new();
+
     /// <summary>False when the lit shader failed and meshes are drawn flat, one draw each.</summary>
     public bool IsLit => _lit.IsLit;
 
@@ -39,20 +42,52 @@ public sealed unsafe class RaylibRenderer : IDisposable
     /// <summary>Mesh triangles sent in the last frame: what the software rasterizer pays for.</summary>
     public int LastTriangles { get; private set; }
 
+    /// <summary>Draws the view of every live camera that has a target into its texture. Call before BeginDrawing.</summary>
+    public void RenderTargets(World world)
+    {
+        Targets.BeginFrame();
+        var cameras = RenderScene.Of(world).Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.TargetTexture is not { } target || !camera.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var texture = Targets.Get(target);
+            Rl.BeginTextureMode(texture);
+            RenderView(world, camera, target.Width, target.Height);
+            Rl.EndTextureMode();
+        }
+
+        Targets.EndFrame();
+    }
+
+    /// <summary>Draws the main camera's view over the whole window (only the sky colour when there is none).</summary>
     public void Render(World world, int width, int height)
     {
-        var settings = RenderSettings.Of(world);
-        Rl.ClearBackground(settings.SkyBottomColor.ToRaylib());
         var camera = Camera.Main(world);
         if (camera is null)
         {
+            Rl.ClearBackground(RenderSettings.Of(world).SkyBottomColor.ToRaylib());
             return;
         }
 
+        RenderView(world, camera, width, height);
+    }
+
+    private void RenderView(World world, Camera camera, int width, int height)
+    {
+        var settings = RenderSettings.Of(world);
+        Rl.ClearBackground((camera.BackgroundColor ?? settings.SkyBottomColor).ToRaylib());
         var view = CameraMatrices.View(camera);
         var projection = CameraMatrices.Projection(camera, width / (float)Math.Max(height, 1));
         var eye = CameraMatrices.EyePosition(camera);
-        DrawSky(settings, camera, view, projection, width, height);
+        if (camera.BackgroundColor is null)
+        {
+            DrawSky(settings, camera, view, projection, width, height);
+        }
 
         Rlgl.DrawRenderBatchActive();
         var savedProjection = Rlgl.GetMatrixProjection();
@@ -67,7 +102,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         _meshes.NextFrame();
         var scene = RenderScene.Of(world);
         // Projection M22 is cot(fov / 2) (or 1 / size when orthographic): half the height in pixels per unit.
-        _batches.Build(scene.Renderers, new ViewFrustum(view * projection), eye, projection.M22 * height * 0.5f, camera.Orthographic);
+        _batches.Build(scene.Renderers, new ViewFrustum(view * projection), eye, projection.M22 * height * 0.5f, camera.Orthographic, camera.CullingMask);
         LastDrawCalls = 0;
         LastTriangles = 0;
         if (_lit.IsLit)
@@ -77,7 +112,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
         }
         else
         {
-            DrawOpaqueFallback(scene.Renderers);
+            DrawOpaqueFallback(scene.Renderers, camera);
         }
 
         _water.Draw(scene.Waters, settings, eye, world.Time.Time);
@@ -92,6 +127,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     public void Dispose()
     {
+        Targets.Dispose();
         _meshes.Dispose();
         _water.Dispose();
         _lit.Dispose();
@@ -144,12 +180,12 @@ public sealed unsafe class RaylibRenderer : IDisposable
         }
     }
 
-    private void DrawOpaqueFallback(IReadOnlyList<MeshRenderer> renderers)
+    private void DrawOpaqueFallback(IReadOnlyList<MeshRenderer> renderers, Camera camera)
     {
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Mesh is not { VertexCount: > 0 } mesh || r.Color.A < 0.999f)
+            if (r.Mesh is not { VertexCount: > 0 } mesh || r.Color.A < 0.999f || !camera.Draws(r.SceneObject.Layer))
             {
                 continue;
             }

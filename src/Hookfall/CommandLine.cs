@@ -35,7 +35,7 @@ public static class CommandLine
         new("--data-dir", "DIR", "where saves live (default $XDG_DATA_HOME/hookfall)", (o, v) => o.DataDirectory = v),
         new("--reset", null, "wipe saved data first", (o, _) => o.Reset = true),
         new("--level", "N", "start at level N", (o, v) => o.StartLevel = Whole(v, 1, LevelCadence.MaxLevel)),
-        new("--debug", null, "debug components on (cheats, overlays)", (o, _) => o.Debug = true),
+        new("--debug", null, "every log line on the console; debug components on (cheats, overlays)", (o, _) => o.Debug = true),
         new("--window", "WxH", "window size (default 540x960; shrunk to fit the screen)", (o, v) => o.WindowSize = Size(v)),
         new("--help", null, "this text", (_, _) => { }, "-h"),
     ];

@@ -19,7 +19,8 @@ internal sealed class GameFixture : IDisposable
 
     /// <param name="consent">Start as a player who accepted the consent window on an earlier run, so start-up does not stop at it.</param>
     /// <param name="coreLog">Turn the core's debug lines on whatever the settings file says, for tests that read them.</param>
-    public GameFixture(string? dataDirectory = null, Action<World>? configure = null, bool debug = false, bool reset = false, bool consent = true, bool coreLog = true)
+    /// <param name="window">The window size in pixels; the default portrait one without it.</param>
+    public GameFixture(string? dataDirectory = null, Action<World>? configure = null, bool debug = false, bool reset = false, bool consent = true, bool coreLog = true, System.Numerics.Vector2? window = null)
     {
         Host = new GameHost(
             w =>
@@ -40,7 +41,7 @@ internal sealed class GameFixture : IDisposable
                 }
             },
             GameBootstrap.FirstScene,
-            new RunOptions { DataDirectory = dataDirectory ?? "", Debug = debug, Reset = reset });
+            new RunOptions { DataDirectory = dataDirectory ?? "", Debug = debug, Reset = reset, WindowSize = window ?? new RunOptions().WindowSize });
     }
 
     public GameHost Host { get; }

@@ -94,7 +94,7 @@ public class StringsTests
         var world = Create(table: null);
 
         Assert.Equal("str_lobby_play", Strings.Get("str_lobby_play"));
-        Assert.True(world.Log.HasLine("Cannot load strings.csv!"));
+        Assert.True(world.Log.HasLine($"Cannot load the string table {Path.Combine("Strings", "strings.tsv")}!"));
         Assert.Equal("None\n", Strings.Instance.Stats);
     }
 

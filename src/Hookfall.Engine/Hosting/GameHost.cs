@@ -42,6 +42,7 @@ public sealed class GameHost : IDisposable
         World.Services.Set<INotificationService>(Notifications);
         Pointer = new ScriptedPointer(_input);
         Keys = new ScriptedKeys(_input);
+        Gamepad = new ScriptedGamepad(_input);
         configure(World);
         if (!string.IsNullOrEmpty(firstScene))
         {
@@ -66,6 +67,8 @@ public sealed class GameHost : IDisposable
     public ScriptedPointer Pointer { get; }
 
     public ScriptedKeys Keys { get; }
+
+    public ScriptedGamepad Gamepad { get; }
 
     public Vector2 ScreenSize => _input.ScreenSize;
 

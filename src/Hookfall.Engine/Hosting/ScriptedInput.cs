@@ -3,12 +3,14 @@ using Hookfall.Engine.Input;
 
 namespace Hookfall.Engine.Hosting;
 
-/// <summary>Input the headless host plays into the world: a pointer, keys and focus.</summary>
+/// <summary>Input the headless host plays into the world: a pointer, keys, a gamepad and focus.</summary>
 public sealed class ScriptedInput : IInputSource
 {
     private readonly InputFrame _state = new();
     private readonly HashSet<Key> _tapped = new();
     private readonly HashSet<Key> _releaseNext = new();
+    private readonly HashSet<GamepadButton> _tappedButtons = new();
+    private readonly HashSet<GamepadButton> _releaseButtonsNext = new();
 
     public ScriptedInput(Vector2 screenSize) => _state.ScreenSize = screenSize;
 
@@ -35,6 +37,36 @@ public sealed class ScriptedInput : IInputSource
 
     public void SetFocus(bool focus) => _state.HasFocus = focus;
 
+    /// <summary>Plugs the scripted gamepad in or out; unplugging releases its buttons and centres its axes.</summary>
+    public void SetGamepadConnected(bool connected)
+    {
+        _state.GamepadConnected = connected;
+        if (!connected)
+        {
+            Array.Clear(_state.GamepadButtonsDown);
+            Array.Clear(_state.GamepadAxes);
+        }
+    }
+
+    public void HoldButton(GamepadButton button, bool down)
+    {
+        _state.GamepadConnected = true;
+        _state.GamepadButtonsDown[(int)button] = down;
+    }
+
+    /// <summary>The button is down for exactly one frame.</summary>
+    public void TapButton(GamepadButton button)
+    {
+        _state.GamepadConnected = true;
+        _tappedButtons.Add(button);
+    }
+
+    public void SetAxis(GamepadAxis axis, float value)
+    {
+        _state.GamepadConnected = true;
+        _state.GamepadAxes[(int)axis] = value;
+    }
+
     public void RequestQuit() => _state.QuitRequested = true;
 
     public void Poll(InputFrame frame)
@@ -52,6 +84,19 @@ public sealed class ScriptedInput : IInputSource
         }
 
         _tapped.Clear();
+        foreach (var button in _releaseButtonsNext)
+        {
+            _state.GamepadButtonsDown[(int)button] = false;
+        }
+
+        _releaseButtonsNext.Clear();
+        foreach (var button in _tappedButtons)
+        {
+            _state.GamepadButtonsDown[(int)button] = true;
+            _releaseButtonsNext.Add(button);
+        }
+
+        _tappedButtons.Clear();
         _state.CopyTo(frame);
     }
 }

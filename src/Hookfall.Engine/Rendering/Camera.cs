@@ -27,11 +27,24 @@ public sealed class Camera : Component
     /// <summary>Offset added to the drawn position only (camera shake); rays and projections ignore it.</summary>
     public Vector3 ShakeOffset { get; set; }
 
-    public Vector2 ScreenSize => World.Input.ScreenSize;
+    /// <summary>When set, the camera draws into this picture instead of the window, and is never the main camera.</summary>
+    public RenderTarget? TargetTexture { get; set; }
+
+    /// <summary>What the view is cleared to; none draws the sky of the render settings. A clear alpha lets what lies under the picture show.</summary>
+    public Color? BackgroundColor { get; set; }
+
+    /// <summary>The layers this camera draws, one bit per layer; all by default.</summary>
+    public int CullingMask { get; set; } = ~0;
+
+    /// <summary>The size of what the camera draws into: its target's, else the window's.</summary>
+    public Vector2 ScreenSize => TargetTexture is { } target ? new Vector2(target.Width, target.Height) : World.Input.ScreenSize;
 
     public float Aspect => ScreenSize.Y <= 0 ? 1f : ScreenSize.X / ScreenSize.Y;
 
-    /// <summary>The enabled camera tagged "MainCamera", if any.</summary>
+    /// <summary>Whether a renderer's layer is one this camera draws.</summary>
+    public bool Draws(int layer) => layer is < 0 or > 31 || (CullingMask & (1 << layer)) != 0;
+
+    /// <summary>The enabled camera tagged "MainCamera", if any, else any enabled camera that draws to the window.</summary>
     public static Camera? Main(World world)
     {
         var objects = world.Objects;
@@ -41,15 +54,27 @@ public sealed class Camera : Component
             if (o.ActiveInHierarchy && o.Tag == MainCameraTag && o.IsAlive())
             {
                 var cam = o.GetComponent<Camera>();
-                if (cam is { Enabled: true })
+                if (cam is { Enabled: true, TargetTexture: null })
                 {
                     return cam;
                 }
             }
         }
 
-        return world.FindObjectOfType<Camera>();
+        foreach (var cam in RenderScene.Of(world).Cameras)
+        {
+            if (cam.TargetTexture is null)
+            {
+                return cam;
+            }
+        }
+
+        return null;
     }
+
+    protected override void OnEnable() => RenderScene.Of(World).Add(this);
+
+    protected override void OnDisable() => RenderScene.Of(World).Remove(this);
 
     /// <summary>World → camera space (x right, y up, z forward).</summary>
     public Matrix4x4 ViewMatrix

@@ -30,6 +30,11 @@ public interface IPainter2D : ITextMeasurer
     /// <summary>Draws one line of already shaped text with its top left at <paramref name="position"/>.</summary>
     void DrawText(string text, Vector2 position, float fontSize, Color color);
 
+    /// <summary>Draws what a camera drew into <paramref name="target"/>, stretched over <paramref name="rect"/>; painters with no pictures draw nothing.</summary>
+    void DrawRenderTarget(RenderTarget target, Rect rect, Color tint)
+    {
+    }
+
     /// <summary>Limits drawing to a rectangle until the matching <see cref="PopClip"/>.</summary>
     void PushClip(Rect rect);
 

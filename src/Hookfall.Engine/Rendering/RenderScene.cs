@@ -10,6 +10,7 @@ public sealed class RenderScene
 {
     private readonly List<MeshRenderer> _renderers = new();
     private readonly List<WaterSurface> _waters = new();
+    private readonly List<Camera> _cameras = new();
 
     public static RenderScene Of(World world) => world.Services.GetOrCreate<RenderScene>();
 
@@ -17,6 +18,19 @@ public sealed class RenderScene
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
 
     public IReadOnlyList<WaterSurface> Waters => _waters;
+
+    /// <summary>Live cameras in the order they went live; the backend draws those with a target into their pictures.</summary>
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    internal void Add(Camera camera)
+    {
+        if (!_cameras.Contains(camera))
+        {
+            _cameras.Add(camera);
+        }
+    }
+
+    internal void Remove(Camera camera) => _cameras.Remove(camera);
 
     internal void Add(MeshRenderer renderer)
     {

@@ -5,7 +5,9 @@ namespace Hookfall.Engine.UI;
 
 /// <summary>
 /// Fits a layout authored at a reference resolution to the window: the canvas' scale factor (pixels per
-/// reference unit) blends the width and height ratios in log space by <see cref="MatchWidthOrHeight"/>.
+/// reference unit) blends the width and height ratios in log space by <see cref="MatchWidthOrHeight"/>, or with
+/// <see cref="ScreenMatchMode.Fit"/> takes the smaller of them, so nothing authored inside the reference area is
+/// ever cut off.
 /// </summary>
 public sealed class CanvasScaler : Component
 {
@@ -16,6 +18,8 @@ public sealed class CanvasScaler : Component
     public CanvasScalerMode Mode { get; set; } = CanvasScalerMode.ScaleWithScreenSize;
 
     public Vector2 ReferenceResolution { get; set; } = DefaultReferenceResolution;
+
+    public ScreenMatchMode ScreenMatch { get; set; } = ScreenMatchMode.MatchWidthOrHeight;
 
     /// <summary>0 follows the width, 1 the height, values between blend the two.</summary>
     public float MatchWidthOrHeight
@@ -37,6 +41,11 @@ public sealed class CanvasScaler : Component
         if (screenSize.X <= 0 || screenSize.Y <= 0)
         {
             return 1f;
+        }
+
+        if (ScreenMatch == ScreenMatchMode.Fit)
+        {
+            return MathF.Min(screenSize.X / ReferenceResolution.X, screenSize.Y / ReferenceResolution.Y);
         }
 
         var logWidth = MathF.Log2(screenSize.X / ReferenceResolution.X);

@@ -20,6 +20,9 @@ public sealed class AdsSettings : MySettingsAsset
     [Serialized] private float interstitialSeconds = 5f;
     [Serialized] private float rewardedSeconds = 10f;
     [Serialized] private string rewardName = "";
+    /// <summary>The most one rewarded video may pay.</summary>
+    public const int MaxRewardAmount = 1000;
+
     [Serialized] private int rewardAmount = 1;
     [Serialized] private AdsReward[] debugRewards = [];
 
@@ -52,7 +55,7 @@ public sealed class AdsSettings : MySettingsAsset
         Seconds(errors, interstitialSeconds, nameof(interstitialSeconds), 0f);
         Seconds(errors, rewardedSeconds, nameof(rewardedSeconds), 0.5f);
         errors.Require(!string.IsNullOrWhiteSpace(rewardName), nameof(rewardName), "must name the reward");
-        errors.Require(rewardAmount >= 1, nameof(rewardAmount), $"must be 1 or more (found {rewardAmount})");
+        errors.Require(rewardAmount is >= 1 and <= MaxRewardAmount, nameof(rewardAmount), $"must be from 1 to {MaxRewardAmount} (found {rewardAmount})");
         for (var i = 0; i < debugRewards.Length; i++)
         {
             var reward = errors.At($"{nameof(debugRewards)}[{i}]");

@@ -19,7 +19,7 @@ public static class DebugAdsTemplate
     {
         var canvas = root.AddComponent<Canvas>();
         canvas.SortOrder = 900;
-        root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
+        root.AddComponent<CanvasScaler>().ScreenMatch = ScreenMatchMode.Fit;
         canvas.RectTransform.Stretch();
 
         var background = canvas.RectTransform.CreateChild("Background").Stretch();

@@ -32,7 +32,7 @@ public sealed class Vibration
 
     public void VibrateLong() => Vibrate(LongMilliseconds);
 
-    private void Vibrate(long milliseconds)
+    public void Vibrate(long milliseconds)
     {
         if (_vibrator.HasVibrator)
         {

@@ -27,7 +27,7 @@ public sealed class DefParticle : MyBehaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var cone = World.Find(PlayerNames.PlayersCone);
+        var cone = World.Find(GameNames.PlayersCone);
         if (cone is null || !ReferenceEquals(other, cone.GetComponent<BoxCollider>()) || _mobBody is not { } body || !body.IsAlive())
         {
             return;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Routines;
 using Hookfall.Engine.Tweening;
+using Hookfall.Game.Core;
 using Hookfall.Game.Enemies;
 
 namespace Hookfall.Game.Bosses;
@@ -33,7 +34,7 @@ public sealed partial class MagnettoController
         }
 
         SummerBossLanes.Find(World, _placeHoldersForSkill);
-        _player = World.Find(EnemyNames.Player);
+        _player = World.Find(GameNames.Player);
         Aim();
     }
 

@@ -1,4 +1,5 @@
 using Hookfall.Engine.Tweening;
+using Hookfall.Game.Core;
 using Hookfall.Game.Enemies;
 using Hookfall.Game.Player;
 
@@ -11,7 +12,6 @@ public sealed partial class MagnettoController
     {
         inReturn = false;
         _caught = true;
-        lastAttack = true;
         StopRoutine(_attackTimer);
         _attackTimer = null;
         _turn?.Kill();
@@ -36,8 +36,8 @@ public sealed partial class MagnettoController
         StopLoops();
         EnemySounds.Play(FallSound, true);
         _caughtPositon = Body.Position;
-        _player = World.Find(EnemyNames.Player);
-        _shootingPlayer = World.Find(PlayerNames.PlayersCone)?.GetComponent<Shooting>();
+        _player = World.Find(GameNames.Player);
+        _shootingPlayer = World.Find(GameNames.PlayersCone)?.GetComponent<Shooting>();
         CaughtRide.SetHandClosed(_shootingPlayer, true);
     }
 

@@ -1,16 +1,13 @@
-using System.Collections;
 using System.Numerics;
 using Hookfall.Engine.Animation;
 using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
-using Hookfall.Engine.Navigation;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Routines;
 using Hookfall.Engine.Tweening;
 using Hookfall.Game.Audio;
 using Hookfall.Game.Core;
 using Hookfall.Game.Enemies;
-using Hookfall.Game.Level;
 using Hookfall.Game.Player;
 
 namespace Hookfall.Game.Bosses;
@@ -83,6 +80,7 @@ public sealed partial class MagnettoController : PlatformWalker, IBotTargets
     private bool _loopsOn;
     private bool _over;
 
+    /// <summary>The lane of the current attack; <see cref="DirectionOfAttack.Nothing"/> before the first.</summary>
     public DirectionOfAttack _directionOfAttack => lanes._directionOfAttack;
 
     /// <summary>Attacks aimed so far.</summary>
@@ -90,11 +88,6 @@ public sealed partial class MagnettoController : PlatformWalker, IBotTargets
 
     /// <summary>Whether the player's hook would hurt the boss now: its bees are away and it is not beaten yet.</summary>
     public bool CanBeHit => !_caught && _boxCollider is { Enabled: true };
-
-    /// <summary>The swarm is on its way to the lane or sweeping it.</summary>
-    public bool SwarmOut => inAttack || inChangeParticlePosition;
-
-    public DirectionOfAttack CurrentLane => lanes._directionOfAttack;
 
     public override bool IsCaught => _caught;
 
@@ -104,7 +97,6 @@ public sealed partial class MagnettoController : PlatformWalker, IBotTargets
         _boxCollider = GetComponent<BoxCollider>();
         _levelController = EnemyLevel.Find(World);
         ShowHealth();
-        RegisterForReset();
         SetPlatformBounds(EnemyLevel.Data.prefabIslands.Length >= 2 ? PlatformOnOwnSide() : 1);
         Body.Rotation *= EulerAngles.ToQuaternion(0f, 180f, 0f);
         StartRoutine(ChoiceOfDirection());
@@ -246,7 +238,7 @@ public sealed partial class MagnettoController : PlatformWalker, IBotTargets
     }
 
     private bool IsPlayersHook(Collider other) =>
-        other.SceneObject.Name == PlayerNames.PlayersCone && other.SceneObject.GetComponent<Shooting>() is not null;
+        other.SceneObject.Name == GameNames.PlayersCone && other.SceneObject.GetComponent<Shooting>() is not null;
 
     private bool LevelOver() =>
         _levelController is { LoseThisLevel: true } || PlayerLevel.Find(World) is { IWin: true };
@@ -255,7 +247,6 @@ public sealed partial class MagnettoController : PlatformWalker, IBotTargets
     private void EndFight()
     {
         _over = true;
-        lastAttack = true;
         StopRoutine(_attackTimer);
         _attackTimer = null;
         StopLoops();
@@ -266,18 +257,6 @@ public sealed partial class MagnettoController : PlatformWalker, IBotTargets
         if (_sliderHP is not null)
         {
             _sliderHP.Value = _startHP > 0f ? MathF.Max(healthPoints, 0f) / _startHP : 0f;
-        }
-    }
-
-    private void RegisterForReset()
-    {
-        if (LevelController.Instance is { } controller)
-        {
-            var slot = SceneSlots.FirstEmpty(controller.clones);
-            if (slot >= 0)
-            {
-                controller.clones[slot] = Body.SceneObject;
-            }
         }
     }
 

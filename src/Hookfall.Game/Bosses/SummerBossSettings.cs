@@ -24,6 +24,9 @@ public sealed class SummerBossSettings : MySettingsAsset
         at.Require(e.walkSpeed > 0f, nameof(Elements.walkSpeed), $"must be above 0 (found {e.walkSpeed})");
         at.Require(e.waterSpeed > 0f, nameof(Elements.waterSpeed), $"must be above 0 (found {e.waterSpeed})");
         at.Require(e.deltaPlatformStop is > 0.5f and <= 1f, nameof(Elements.deltaPlatformStop), $"must be above 0.5 and at most 1, or a wander step may find no way (found {e.deltaPlatformStop})");
+        var home = e.swarmHome.ToVector().Length();
+        at.Require(home < 2f, nameof(Elements.swarmHome), $"must lie within 2 units of the body, where the bees block the hook (found {home:0.##} away)");
+        at.Require(e.honeyDropDelay >= 0f, nameof(Elements.honeyDropDelay), $"must be 0 or more (found {e.honeyDropDelay})");
         at.Require(e.lanePoints.Length == 4, nameof(Elements.lanePoints), $"needs four points, the right lane's two then the left lane's (found {e.lanePoints.Length})");
     }
 
@@ -40,6 +43,12 @@ public sealed class SummerBossSettings : MySettingsAsset
         public float waterSpeed = 3f;
 
         public float deltaPlatformStop = 0.8f;
+
+        /// <summary>The swarm's home in the body's space, at the hive; under 2 units from the body so the bees block there.</summary>
+        public Point swarmHome = new(0f, 1.3f, 1.2f);
+
+        /// <summary>Seconds from a hit's honey splat to its drop falling.</summary>
+        public float honeyDropDelay = 0.3f;
 
         /// <summary>
         /// The lane points on the ground in front of the player's deck, world positions: the right lane runs from the

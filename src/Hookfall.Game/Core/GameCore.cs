@@ -3,6 +3,8 @@ using Hookfall.Engine.Core;
 using Hookfall.Engine.Platform;
 using Hookfall.Engine.Routines;
 using Hookfall.Game.Audio;
+using Hookfall.Game.Debug.Cheats;
+using Hookfall.Game.Debug.Diagnostics;
 using Hookfall.Game.Localization;
 using Hookfall.Game.Services.Notifications;
 using Hookfall.Game.Services.RateUs;
@@ -261,9 +263,18 @@ public sealed class GameCore : MyBehaviour
             return;
         }
 
-        // The debug tools are created here, in this order, as they arrive:
-        // "[FPSCounter]" with FPSCounter → _gmFPSCounter; "[GameVersionView]" with GameVersionView → _gmVersionView;
-        // CheaterController on "[MainCore]"; the "Console" template via InstantiateSceneObject → _gmConsole.
+        _gmFPSCounter = World.CreateObject(FPSCounter.ObjectName);
+        _gmFPSCounter.AddComponent<FPSCounter>();
+        _gmVersionView = World.CreateObject(GameVersionView.ObjectName);
+        _gmVersionView.AddComponent<GameVersionView>();
+
+        // The cheat panel's controller stays on the core through restarts.
+        if (GetComponent<CheaterController>() is null)
+        {
+            SceneObject.AddComponent<CheaterController>();
+        }
+
+        _gmConsole = InstantiateSceneObject(World.Resources.Load<Engine.Content.Template>(DebugConsole.TemplatePath));
     }
 
     private void DestroyDebugObject(ref SceneObject? slot)

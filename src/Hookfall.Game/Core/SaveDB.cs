@@ -12,6 +12,9 @@ public static class SaveDB
 
     private static PreferencesStore Store => World.Current.Services.Require<PreferencesStore>();
 
+    /// <summary>Whether the store holds a record for the component (saved on this or an earlier run).</summary>
+    public static bool Has(string componentName) => Store.HasKey(componentName);
+
     /// <summary>The stored record, or none when the key is missing or its text cannot be read.</summary>
     public static T? Load<T>(string componentName) where T : class, new() => Load(componentName, new T());
 

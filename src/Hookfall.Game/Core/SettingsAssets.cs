@@ -19,5 +19,6 @@ public static class SettingsAssets
         world.Resources.Register(LevelSettings.ResourcePath, () => loader.Load<LevelSettings>(LevelSettings.ResourcePath));
         world.Resources.Register(BiomPrefabsSettings.ResourcePath, () => loader.Load<BiomPrefabsSettings>(BiomPrefabsSettings.ResourcePath));
         world.Resources.Register(SkinsSettings.ResourcePath, () => loader.Load<SkinsSettings>(SkinsSettings.ResourcePath));
+        world.Resources.Register(Shop.ShopSettings.ResourcePath, () => loader.Load<Shop.ShopSettings>(Shop.ShopSettings.ResourcePath));
     }
 }

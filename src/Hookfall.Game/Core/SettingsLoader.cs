@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Hookfall.Engine.Content;
 using Hookfall.Engine.Diagnostics;
 using Hookfall.Engine.Storage;
 
@@ -10,12 +11,18 @@ namespace Hookfall.Game.Core;
 /// </summary>
 public sealed class SettingsLoader
 {
-    private readonly Logger _log;
+    /// <summary>More entries than any list of the game's settings needs; a longer list is a damaged file.</summary>
+    public const int MaxListEntries = 256;
 
-    public SettingsLoader(string directory, Logger log)
+    private readonly Logger _log;
+    private readonly ResourceRegistry? _templates;
+
+    /// <param name="templates">Where the game's templates are registered: each template path of a file must name one.</param>
+    public SettingsLoader(string directory, Logger log, ResourceRegistry? templates = null)
     {
         Directory = directory;
         _log = log;
+        _templates = templates;
     }
 
     /// <summary>The settings folder next to the game's assemblies (the build copies Content there).</summary>
@@ -32,6 +39,7 @@ public sealed class SettingsLoader
         if (asset is not null)
         {
             asset.Validate(errors);
+            ReportMissingTemplates(asset, _templates, errors);
         }
 
         if (!errors.Any)
@@ -75,6 +83,20 @@ public sealed class SettingsLoader
         return errors.Any ? null : asset;
     }
 
+    /// <summary>A template path that names no template would leave a level that never becomes playable.</summary>
+    private static void ReportMissingTemplates(MySettingsAsset asset, ResourceRegistry? resources, SettingsErrors errors)
+    {
+        if (resources is null)
+        {
+            return;
+        }
+
+        foreach (var (field, template) in TemplatePaths.Of(asset))
+        {
+            errors.Require(template.IsEmpty || resources.Contains(template.path), $"{field}.{nameof(TemplateRef.path)}", $"names no template (\"{template.path}\")");
+        }
+    }
+
     /// <summary>Walks the file beside the asset written back: a key the written text lacks is not a field.</summary>
     private static void ReportUnknownKeys(JsonElement authored, JsonElement known, string path, SettingsErrors errors)
     {
@@ -95,6 +117,12 @@ public sealed class SettingsLoader
         }
         else if (authored.ValueKind == JsonValueKind.Array && known.ValueKind == JsonValueKind.Array)
         {
+            if (authored.GetArrayLength() > MaxListEntries)
+            {
+                errors.Add(path, $"has {authored.GetArrayLength()} entries, at most {MaxListEntries}");
+                return;
+            }
+
             var index = 0;
             using var knownItems = known.EnumerateArray();
             foreach (var item in authored.EnumerateArray())

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hookfall.Engine.Animation;
 using Hookfall.Engine.Core;
+using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
 
@@ -16,8 +17,8 @@ public static class CaughtRide
     /// <summary>How far past its platform's near edge a caught body is pulled before it drops.</summary>
     public const float PullPastEdge = 4f;
 
-    /// <summary>The height at which fallen bodies float.</summary>
-    public const float WaterY = -2.4f;
+    /// <summary>The height at which fallen bodies float, a little under the water surface.</summary>
+    public const float WaterY = LevelWater.SurfaceY - 0.1f;
 
     public const float FallSpeed = 10f;
 
@@ -79,7 +80,7 @@ public static class CaughtRide
     {
         if (take is { thisHookName: HookName.Hand, handAnimator: { } hand })
         {
-            hand.SetBool(EnemyNames.CloseHand, closed);
+            hand.SetBool(GameNames.CloseHand, closed);
         }
     }
 

@@ -1,4 +1,5 @@
 using Hookfall.Engine.Core;
+using Hookfall.Game.Core;
 using Hookfall.Game.Data;
 
 namespace Hookfall.Game.Enemies;
@@ -9,7 +10,7 @@ public static class EnemyLevel
     /// <summary>The behaviour on "MainCamera" that is an <see cref="IEnemyLevel"/>; none outside a level.</summary>
     public static IEnemyLevel? Find(World world)
     {
-        var camera = world.Find(EnemyNames.MainCamera);
+        var camera = world.Find(GameNames.MainCamera);
         if (camera is null)
         {
             return null;

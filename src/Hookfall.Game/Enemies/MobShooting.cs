@@ -1,4 +1,5 @@
 using Hookfall.Engine.Core;
+using Hookfall.Game.Core;
 
 namespace Hookfall.Game.Enemies;
 
@@ -8,5 +9,5 @@ namespace Hookfall.Game.Enemies;
 /// </summary>
 public sealed class MobShooting : ThrownHookHead
 {
-    protected override bool FliesThrough(SceneObject other) => base.FliesThrough(other) || other.Tag == EnemyNames.PartOfBoxTag;
+    protected override bool FliesThrough(SceneObject other) => base.FliesThrough(other) || other.Tag == GameNames.PartOfBoxTag;
 }

@@ -5,6 +5,7 @@ using Hookfall.Engine.Navigation;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Tweening;
 using Hookfall.Game.Core;
+using Hookfall.Game.Feel;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
 
@@ -17,17 +18,6 @@ namespace Hookfall.Game.Enemies;
 /// </summary>
 public sealed class MoveEnemy : PlatformWalker
 {
-    public const float PullPastEdge = CaughtRide.PullPastEdge;
-
-    /// <summary>The height at which fallen enemies float.</summary>
-    public const float WaterY = CaughtRide.WaterY;
-
-    public const float FallSpeed = CaughtRide.FallSpeed;
-
-    public const float SwimOutX = CaughtRide.SwimOutX;
-
-    public const float SwimTargetX = CaughtRide.SwimTargetX;
-
     /// <summary>Swimming speed in units per second.</summary>
     public float waterSpeed = 3f;
 
@@ -161,9 +151,10 @@ public sealed class MoveEnemy : PlatformWalker
 
         mobAnimator?.SetTrigger(EnemyNames.Hit);
         EnemySounds.Play("enemy_scream_" + Random.Range(1, 4), false);
+        PlayerHitFeedback.Catch(World);
 
-        _player = World.Find(EnemyNames.Player);
-        _playerCone = World.Find(EnemyNames.PlayersCone);
+        _player = World.Find(GameNames.Player);
+        _playerCone = World.Find(GameNames.PlayersCone);
         _take = _playerCone?.GetComponent<Shooting>();
         CaughtRide.SetHandClosed(_take, true);
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 
 namespace Hookfall.Game.Enemies;
@@ -112,8 +113,8 @@ public abstract partial class PlatformWalker
     /// <summary>On a level of two or more platforms, the one on the body's own side of x = 0; else platform 1.</summary>
     protected int PlatformOnOwnSide()
     {
-        var x1 = World.Find(EnemyNames.WalkingAreaPrefix + 1)?.Transform.Position.X ?? 0f;
-        var x2 = World.Find(EnemyNames.WalkingAreaPrefix + 2)?.Transform.Position.X ?? 0f;
+        var x1 = World.Find(GameNames.WalkingAreaPrefix + 1)?.Transform.Position.X ?? 0f;
+        var x2 = World.Find(GameNames.WalkingAreaPrefix + 2)?.Transform.Position.X ?? 0f;
         var xb = Body.Position.X;
         return x1 < x2 ? (xb > 0f ? 2 : 1) : (xb < 0f ? 2 : 1);
     }
@@ -121,7 +122,7 @@ public abstract partial class PlatformWalker
     /// <summary>Takes platform <paramref name="number"/>'s walking area and sets the edges and direction thresholds from it.</summary>
     protected void SetPlatformBounds(int number)
     {
-        _myPlatform = World.Find(EnemyNames.WalkingAreaPrefix + number);
+        _myPlatform = World.Find(GameNames.WalkingAreaPrefix + number);
         if (_myPlatform is null)
         {
             return;

@@ -65,7 +65,7 @@ public abstract partial class PlatformWalker : MyBehaviour
 
     /// <summary>Aiming or throwing, with the hook head still in the hand: the throw is yet to leave.</summary>
     public bool IsAimingHookInHand =>
-        inShooting && !IsCaught && Body.Find(EnemyNames.EnemysCone)?.SceneObject.GetComponent<ThrownHookHead>() is { inAttack: false, inReturn: false };
+        inShooting && !IsCaught && Body.Find(GameNames.EnemysCone)?.SceneObject.GetComponent<ThrownHookHead>() is { inAttack: false, inReturn: false };
 
     /// <summary>Out of the fight for good: it no longer throws, and a throw under way is frozen.</summary>
     public virtual bool IsCaught => false;
@@ -80,7 +80,7 @@ public abstract partial class PlatformWalker : MyBehaviour
             return;
         }
 
-        var player = World.Find(EnemyNames.Player);
+        var player = World.Find(GameNames.Player);
         if (player is null)
         {
             return;
@@ -112,7 +112,7 @@ public abstract partial class PlatformWalker : MyBehaviour
     /// <summary>Takes the first empty slot of the registry: the body in <c>enemys</c>, this object in <c>enemysWithHook</c>.</summary>
     protected void Register()
     {
-        _eSC = World.Find(EnemyNames.MainCamera)?.GetComponent<EnemyShootingController>();
+        _eSC = World.Find(GameNames.MainCamera)?.GetComponent<EnemyShootingController>();
         if (_eSC is null)
         {
             return;

@@ -40,7 +40,7 @@ public abstract class ShotTimer : MyBehaviour
     {
         _randDelay = Random.Range(_minDelay, _maxDelay);
         yield return new WaitForSeconds(_randDelay);
-        _player = World.Find(EnemyNames.Player);
+        _player = World.Find(GameNames.Player);
         if (!Serves(EnemyLevel.Number) || _levelController is { LoseThisLevel: true } || _player is null)
         {
             yield break;

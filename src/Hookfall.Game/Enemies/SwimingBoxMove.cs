@@ -32,7 +32,7 @@ public sealed class SwimingBoxMove : MyBehaviour
             clone.Enabled = false;
         }
 
-        _creator = World.FindWithTag(EnemyNames.BeachPlayerTag)?.GetComponent<SwimingBoxCreating>();
+        _creator = World.FindWithTag(GameNames.BeachPlayerTag)?.GetComponent<SwimingBoxCreating>();
     }
 
     protected override void Update()

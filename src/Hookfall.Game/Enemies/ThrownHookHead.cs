@@ -103,7 +103,7 @@ public abstract class ThrownHookHead : MyBehaviour
         }
 
         _thrower = mobBody?.GetComponent<PlatformWalker>();
-        _eSC = World.Find(EnemyNames.MainCamera)?.GetComponent<EnemyShootingController>();
+        _eSC = World.Find(GameNames.MainCamera)?.GetComponent<EnemyShootingController>();
         if (_eSC is not null && SceneSlots.FirstEmpty(_eSC.enemysCone) is var slot and >= 0)
         {
             _eSC.enemysCone[slot] = Head.SceneObject;

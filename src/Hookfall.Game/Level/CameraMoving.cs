@@ -43,7 +43,7 @@ public sealed class CameraMoving : MyBehaviour
             return;
         }
 
-        _player = World.Find("Player");
+        _player = World.Find(GameNames.Player);
         if (_hpBar is not null)
         {
             _hpBar.Transform.LocalScale = Vector3.One;

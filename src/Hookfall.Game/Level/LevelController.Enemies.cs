@@ -8,8 +8,6 @@ namespace Hookfall.Game.Level;
 /// <summary>Placing the enemies or the boss when a level starts.</summary>
 public sealed partial class LevelController
 {
-    public const string WalkingAreaPrefix = "PlaneControllerEnemy_";
-
     /// <summary>Share of a walking area's width and depth that spawn points are drawn from, so no one spawns on an edge.</summary>
     internal const float SpawnShare = 0.56f;
 
@@ -66,8 +64,8 @@ public sealed partial class LevelController
     /// <summary>Takes the walking area of platform <paramref name="number"/> and the bounds spawn points come from.</summary>
     private bool FindWalkingArea(int number)
     {
-        _platformEnemy = World.Find(WalkingAreaPrefix + number);
-        if (!Check.IsNotNull(_platformEnemy, "No walking area {0}{1} to place enemies on", WalkingAreaPrefix, number))
+        _platformEnemy = World.Find(GameNames.WalkingAreaPrefix + number);
+        if (!Check.IsNotNull(_platformEnemy, "No walking area {0}{1} to place enemies on", GameNames.WalkingAreaPrefix, number))
         {
             return false;
         }

@@ -10,20 +10,15 @@ namespace Hookfall.Game.Level;
 /// <summary>The end of a level: the win with its coins and hook progress, the loss, and the windows after them.</summary>
 public sealed partial class LevelController
 {
-    public const int BaseWinCoins = 50;
-
-    /// <summary>The first level whose losses show an interstitial and whose wins count toward the streak.</summary>
-    public const int FirstAdvertisedLevel = 4;
-
-    /// <summary>Wins in a row past which an interstitial is shown.</summary>
-    public const int WinStreakBeforeInterstitial = 2;
-
     public int deltaMoney;
     public int deltaProgress;
     public bool thisLevelHookTaking;
 
     /// <summary>The running level has its outcome (won or lost); a second one is ignored.</summary>
     internal bool IsDecided => iWin || loseThisLevel;
+
+    /// <summary>A level is under way: PLAY was pressed, it is built, and it has no outcome yet.</summary>
+    internal bool IsBeingPlayed => _levelIsStart && _generatingEnd && !IsDecided;
 
     /// <summary>The level is won: pays the win, saves the record and opens the victory window.</summary>
     public void WinPanelOn()
@@ -79,6 +74,7 @@ public sealed partial class LevelController
         SetActive(_shootingPanel, false);
         SetActive(_controllerPanel, false);
         SetActive(hpBar, false);
+        SetActive(lavaBossHPBar, false);
         ShowLoseWindow();
     }
 
@@ -91,16 +87,14 @@ public sealed partial class LevelController
             return;
         }
 
-        var p = HookItems.CountOf(items, HookItems.Progress);
-        var d = deltaProgress;
-        if (p + d < HookItems.FullProgress)
+        var before = HookItems.CountOf(items, HookItems.Progress);
+        var (after, unlocks) = LevelRewards.AddProgress(before, deltaProgress);
+        if (unlocks)
         {
-            items.ChangeItemCount(HookItems.Progress, d);
-            return;
+            thisLevelHookTaking = UnlockNextHook(items) >= 0;
         }
 
-        thisLevelHookTaking = UnlockNextHook(items) >= 0;
-        items.ChangeItemCount(HookItems.Progress, d - HookItems.FullProgress);
+        items.ChangeItemCount(HookItems.Progress, after - before);
     }
 
     /// <summary>
@@ -119,17 +113,6 @@ public sealed partial class LevelController
         return hook;
     }
 
-    /// <summary>Hook progress of a win, in percent: levels 1 to 21 add up to 100, each later block of 21 to 50.</summary>
-    internal static int ProgressOfLevel(int n) => n switch
-    {
-        <= 19 => 5,
-        20 => 4,
-        21 => 1,
-        _ when LevelCadence.IsLavaBossLevel(n) => 8,
-        _ when LevelCadence.IsBossLevel(n) => 3,
-        _ => 2,
-    };
-
     private void SaveMoneyEndProgress()
     {
         ChangeDeltaMoney();
@@ -140,24 +123,11 @@ public sealed partial class LevelController
 
     private void ChangeDeltaMoney()
     {
-        deltaMoney = BaseWinCoins;
-        for (var i = 0; i < levelData.countEnemys; i++)
-        {
-            deltaMoney += Random.Range(1, 4);
-        }
-
-        if (hpBar?.GetComponentInChildren<Slider>(true) is { } health && health.Value == health.MaxValue)
-        {
-            deltaMoney += Random.Range(8, 12);
-        }
-
-        if (_speedRun)
-        {
-            deltaMoney += Random.Range(5, 8);
-        }
+        var undamaged = hpBar?.GetComponentInChildren<Slider>(true) is { } health && health.Value == health.MaxValue;
+        deltaMoney = LevelRewards.WinCoins(levelData.countEnemys, undamaged, _speedRun, Random);
     }
 
-    private void ChangeDeltaProgress() => deltaProgress = ProgressOfLevel(levelData.levelNum);
+    private void ChangeDeltaProgress() => deltaProgress = LevelRewards.ProgressOfLevel(levelData.levelNum);
 
     /// <summary>The top panel's coin counter catches up with the balance once the coins have flown to it.</summary>
     private void AddMoneyInPurse()
@@ -193,16 +163,15 @@ public sealed partial class LevelController
     /// </summary>
     internal void ContinueAfterWin(Action next)
     {
-        var record = Game.Level;
-        var n = levelData.levelNum;
-        if (record is null || n < FirstAdvertisedLevel)
+        if (Game.Level is not { } record)
         {
             next();
             return;
         }
 
-        record.SuccessionCountWinLevel++;
-        if (record.SuccessionCountWinLevel > WinStreakBeforeInterstitial && IsInterstitialAvailable())
+        var (streak, due) = LevelRewards.CountWin(levelData.levelNum, record.SuccessionCountWinLevel);
+        record.SuccessionCountWinLevel = streak;
+        if (due && IsInterstitialAvailable())
         {
             record.SuccessionCountWinLevel = 0;
             ShowInterstitial(AdsPlacement.Level_Win, next);
@@ -214,7 +183,7 @@ public sealed partial class LevelController
 
     private void ShowAdvertiseLevelLose()
     {
-        if (levelData.levelNum < FirstAdvertisedLevel)
+        if (!LevelRewards.LossShowsInterstitial(levelData.levelNum))
         {
             ReplayLevel();
             return;
@@ -223,8 +192,5 @@ public sealed partial class LevelController
         ShowInterstitial(AdsPlacement.Level_Lose, ReplayLevel);
     }
 
-    private void CheckRateUs() => OfferRateUs(IsNeedRateUsWindow(levelData.levelNum));
-
-    /// <summary>Level 4 and every fifth level after it.</summary>
-    internal static bool IsNeedRateUsWindow(int n) => n >= 4 && (n - 4) % 5 == 0;
+    private void CheckRateUs() => OfferRateUs(LevelRewards.OffersRateUs(levelData.levelNum));
 }

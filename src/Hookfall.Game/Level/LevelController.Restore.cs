@@ -146,7 +146,7 @@ public sealed partial class LevelController
             }
         }
 
-        World.Destroy(World.FindWithTag(PlayerTag));
+        World.Destroy(World.FindWithTag(GameNames.Player));
         DestroyPlatforms();
     }
 

@@ -18,9 +18,6 @@ namespace Hookfall.Game.Level;
 /// </summary>
 public sealed partial class LevelController : MyBehaviour
 {
-    public const string CameraObjectName = "MainCamera";
-    public const string PlayerTag = "Player";
-
     /// <summary>Slots 0 and 1: the enemy platforms in registration order; slot 2: the player platform.</summary>
     public SceneObject?[] platforms = new SceneObject?[3];
 

@@ -15,8 +15,14 @@ public sealed class LevelSettings : MySettingsAsset
 
     public Element GetElements() => _elements;
 
+    /// <summary>
+    /// The fewest decor places a layout has (two small platforms, three each): the decor draw picks distinct places,
+    /// so a larger count could never finish drawing.
+    /// </summary>
+    public const int MaxDecorObjects = 6;
+
     protected internal override void Validate(SettingsErrors errors) =>
-        errors.At(nameof(_elements)).Require(_elements.countDecorObjects >= 0, nameof(Element.countDecorObjects), $"must be 0 or more (found {_elements.countDecorObjects})");
+        errors.At(nameof(_elements)).Require(_elements.countDecorObjects is >= 0 and <= MaxDecorObjects, nameof(Element.countDecorObjects), $"must be from 0 to {MaxDecorObjects} (found {_elements.countDecorObjects})");
 
     public sealed class Element
     {

@@ -7,7 +7,7 @@ public sealed class MyNumberInClone : MyBehaviour
 {
     protected override void Start()
     {
-        var controller = World.Find(LevelController.CameraObjectName)?.GetComponent<LevelController>();
+        var controller = World.Find(GameNames.MainCamera)?.GetComponent<LevelController>();
         if (controller is null)
         {
             return;

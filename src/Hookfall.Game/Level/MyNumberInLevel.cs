@@ -16,7 +16,7 @@ public sealed class MyNumberInLevel : MyBehaviour
 
     protected override void Start()
     {
-        var controller = World.Find(LevelController.CameraObjectName)?.GetComponent<LevelController>();
+        var controller = World.Find(GameNames.MainCamera)?.GetComponent<LevelController>();
         if (!Check.IsNotNull(controller, "No level controller for platform '{0}'", Name))
         {
             return;
@@ -28,7 +28,7 @@ public sealed class MyNumberInLevel : MyBehaviour
             controller.platforms[slot] = SceneObject;
             if (Transform.ChildCount > 1)
             {
-                Transform.GetChild(1).SceneObject.Name = LevelController.WalkingAreaPrefix + (slot + 1);
+                Transform.GetChild(1).SceneObject.Name = GameNames.WalkingAreaPrefix + (slot + 1);
             }
         }
 

@@ -124,7 +124,9 @@ public sealed class Strings
         }
         catch (FormatException)
         {
-            strings._world.Log.Warning("Cannot format string with key " + key + " in locale " + strings.CurrentLocale);
+            var place = strings._locales.TryGetValue(strings.CurrentLocale, out var locale) ? locale.PlaceOf(key) : null;
+            var where = place is null ? "" : $" ({TableFile} {place})";
+            strings._world.Log.Warning("Cannot format string with key " + key + " in locale " + strings.CurrentLocale + where);
             return text;
         }
     }
@@ -146,7 +148,7 @@ public sealed class Strings
         var asset = _world.Resources.Load<TextAsset>(AssetPath);
         if (asset is null)
         {
-            _world.Log.Error("Cannot load strings.csv!");
+            _world.Log.Error($"Cannot load the string table {TableFile}!");
             return;
         }
 
@@ -156,13 +158,13 @@ public sealed class Strings
     public void ParseTSV(string text)
     {
         Clear();
-        var rows = StringTableParser.ReadRows(text);
+        var rows = StringTableParser.ReadNumberedRows(text);
         if (rows.Count == 0)
         {
             return;
         }
 
-        var header = rows[0];
+        var header = rows[0].Cells;
         var columns = new Locale[header.Length];
         for (var c = 1; c < header.Length; c++)
         {
@@ -179,14 +181,66 @@ public sealed class Strings
         for (var r = 1; r < rows.Count; r++)
         {
             var row = rows[r];
-            var key = row[0].ToLowerInvariant();
-            var count = Math.Min(row.Length, header.Length);
+            CheckRow(row, header.Length);
+            var key = row.Cells[0].ToLowerInvariant();
+            var count = Math.Min(row.Cells.Length, header.Length);
             for (var c = 1; c < count; c++)
             {
                 var locale = columns[c];
-                var cell = row[c].Replace(LineBreakTag, Environment.NewLine, StringComparison.Ordinal);
-                locale.Set(key, locale.Key == ArabicLocale ? ArabicShaper.Shape(cell) : cell, cell);
+                var cell = row.Cells[c].Replace(LineBreakTag, Environment.NewLine, StringComparison.Ordinal);
+                if (!IsFormatString(cell, out var fault))
+                {
+                    Damaged(row.Line, c + 1, $"the {locale.Key} text of \"{key}\" is not a valid format string ({fault})");
+                }
+
+                locale.Set(key, locale.Key == ArabicLocale ? ArabicShaper.Shape(cell) : cell, cell, row.Line, c + 1);
             }
+        }
+    }
+
+    /// <summary>The file the table is read from, as its faults name it.</summary>
+    public static string TableFile => LocalizationResources.TableFile;
+
+    /// <summary>A line the parser cannot take as the table's author meant it is read as well as it can be, and named.</summary>
+    private void CheckRow(TableRow row, int headerCells)
+    {
+        if (row.OpenQuoteCell >= 0)
+        {
+            Damaged(row.Line, row.OpenQuoteCell + 1, "a quote is opened and never closed, so the rest of the line is one text");
+        }
+
+        if (row.Cells.Length > headerCells)
+        {
+            Damaged(row.Line, headerCells + 1, $"the line has {row.Cells.Length} cells, the header {headerCells}; the rest are ignored");
+        }
+
+        if (string.IsNullOrWhiteSpace(row.Cells[0]))
+        {
+            Damaged(row.Line, 1, "the line has no key");
+        }
+    }
+
+    private void Damaged(int line, int column, string fault) =>
+        _world.Log.Warning($"String table {TableFile} line {line}, column {column}: {fault}.");
+
+    /// <summary>Braces in a text must make a valid composite format, or every formatted lookup of it fails.</summary>
+    private static bool IsFormatString(string text, out string? fault)
+    {
+        fault = null;
+        if (text.AsSpan().IndexOfAny('{', '}') < 0)
+        {
+            return true;
+        }
+
+        try
+        {
+            _ = CompositeFormat.Parse(text);
+            return true;
+        }
+        catch (FormatException e)
+        {
+            fault = e.Message;
+            return false;
         }
     }
 

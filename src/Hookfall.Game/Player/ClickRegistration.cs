@@ -46,15 +46,25 @@ public sealed class ClickRegistration : MyBehaviour, IPointerDownHandler, IDragH
 
     public float TriangleRotation => _triangleRotation;
 
+    /// <summary>The gamepad's aim point in window pixels while the right stick aims; none while the pointer does.</summary>
+    public Vector2? StickAimPoint { get; set; }
+
     public void OnPointerDown(PointerEventData eventData)
+    {
+        StickAimPoint = null;
+        BeginAim();
+    }
+
+    /// <summary>Starts drawing the line, unless there is no character or its hook is out; <see cref="IsPressed"/> tells.</summary>
+    public void BeginAim()
     {
         if (_tutorAnimator is { } hint && hint.SceneObject.ActiveInHierarchy)
         {
             hint.SetTrigger(PlayerNames.HideTrigger);
         }
 
-        _shooting = World.Find(PlayerNames.PlayersCone)?.GetComponent<Shooting>();
-        _player = World.Find(PlayerNames.Player);
+        _shooting = World.Find(GameNames.PlayersCone)?.GetComponent<Shooting>();
+        _player = World.Find(GameNames.Player);
         _mail = _player?.GetComponent<PlayerControl>();
         if (_mail is null || _mail.inShooting)
         {
@@ -78,6 +88,15 @@ public sealed class ClickRegistration : MyBehaviour, IPointerDownHandler, IDragH
 
     public void OnPointerUp(PointerEventData eventData)
     {
+        if (StickAimPoint is null)
+        {
+            ThrowAt(eventData.Position);
+        }
+    }
+
+    /// <summary>Ends the aim and throws toward what lies under <paramref name="screenPoint"/>, if it is ahead of the character.</summary>
+    public void ThrowAt(Vector2 screenPoint)
+    {
         OffTrajectory();
         if (_mail is null || !_mail.IsAlive() || _mail.inShooting)
         {
@@ -85,7 +104,7 @@ public sealed class ClickRegistration : MyBehaviour, IPointerDownHandler, IDragH
         }
 
         var root = _mail.RootTransform.Position;
-        if (TryHitUnderPointer(eventData.Position, out var hit) && hit.Z > root.Z)
+        if (TryHitUnderPointer(screenPoint, out var hit) && hit.Z > root.Z)
         {
             _mail.CalculatingTrajectory(hit.X - root.X, hit.Z - root.Z);
         }
@@ -98,6 +117,7 @@ public sealed class ClickRegistration : MyBehaviour, IPointerDownHandler, IDragH
         _triangle?.SetActive(false);
         _lineRenderer?.SetPositions(points);
         _pressed = false;
+        StickAimPoint = null;
     }
 
     protected override void Awake()
@@ -125,7 +145,7 @@ public sealed class ClickRegistration : MyBehaviour, IPointerDownHandler, IDragH
 
         if (_pressed)
         {
-            Aim(Input.PointerPosition);
+            Aim(StickAimPoint ?? Input.PointerPosition);
         }
     }
 
@@ -180,7 +200,7 @@ public sealed class ClickRegistration : MyBehaviour, IPointerDownHandler, IDragH
     {
         if (_cam is null || !_cam.IsAlive())
         {
-            _cam = World.Find(PlayerNames.MainCamera)?.GetComponent<Camera>();
+            _cam = World.Find(GameNames.MainCamera)?.GetComponent<Camera>();
         }
 
         if (_lineRenderer is null || !_lineRenderer.IsAlive())

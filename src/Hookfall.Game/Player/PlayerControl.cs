@@ -6,8 +6,9 @@ using Hookfall.Engine.Physics;
 using Hookfall.Engine.Routines;
 using Hookfall.Engine.Tweening;
 using Hookfall.Engine.UI;
-using Hookfall.Game.Level;
 using Hookfall.Game.Core;
+using Hookfall.Game.Feel;
+using Hookfall.Game.Level;
 
 namespace Hookfall.Game.Player;
 
@@ -257,18 +258,34 @@ public sealed class PlayerControl : MyBehaviour
         RootTransform.DoRotate(euler, duration).SetLink(SceneObject).OnComplete(() => chAnimator?.SetTrigger(PlayerNames.AttackTrigger));
     }
 
+    // A hook's hit flashes and shakes; the swarm's small stings only buzz.
     private void Hurt(float damage)
     {
         _hpValue -= damage;
-        ShowHealth();
-        PlayerFeedback.VibrateShort();
+        ShowHealth(slide: true);
+        if (damage >= HitDamage)
+        {
+            PlayerHitFeedback.Hit(World);
+        }
+        else
+        {
+            PlayerFeedback.VibrateShort();
+        }
     }
 
-    private void ShowHealth()
+    private void ShowHealth(bool slide = false)
     {
         if (_sliderHP is not null && _startHpValue > 0f)
         {
-            _sliderHP.Value = _hpValue / _startHpValue * 100f;
+            var value = _hpValue / _startHpValue * 100f;
+            if (slide)
+            {
+                PlayerHitFeedback.SlideBar(_sliderHP, value);
+            }
+            else
+            {
+                _sliderHP.Value = value;
+            }
         }
     }
 
@@ -339,5 +356,5 @@ public sealed class PlayerControl : MyBehaviour
         return _levelController ??= PlayerLevel.Find(World);
     }
 
-    private Transform? CameraTransform() => World.Find(PlayerNames.MainCamera)?.Transform;
+    private Transform? CameraTransform() => World.Find(GameNames.MainCamera)?.Transform;
 }

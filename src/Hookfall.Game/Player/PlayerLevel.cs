@@ -1,4 +1,5 @@
 using Hookfall.Engine.Core;
+using Hookfall.Game.Core;
 
 namespace Hookfall.Game.Player;
 
@@ -7,7 +8,7 @@ public static class PlayerLevel
 {
     public static IPlayerLevel? Find(World world)
     {
-        var camera = world.Find(PlayerNames.MainCamera) ?? world.FindWithTag(PlayerNames.MainCamera);
+        var camera = world.Find(GameNames.MainCamera) ?? world.FindWithTag(GameNames.MainCamera);
         if (camera is null)
         {
             return null;

@@ -1,11 +1,11 @@
 namespace Hookfall.Game.Player;
 
-/// <summary>The scene-object names, tags, layers and animator vocabulary the player's pieces meet each other by.</summary>
+/// <summary>
+/// The scene-object names and animator vocabulary the player's own pieces meet each other by; the names other parts
+/// look up too live in <see cref="Core.GameNames"/>.
+/// </summary>
 public static class PlayerNames
 {
-    public const string Player = "Player";
-    public const string PlayersCone = "PlayersCone";
-    public const string MainCamera = "MainCamera";
     public const string ForwardStop = "ForwardStop";
     public const string LeftStop = "LeftStop";
     public const string RightStop = "RightStop";
@@ -17,13 +17,6 @@ public static class PlayerNames
     /// <summary>The summer boss's swarm area.</summary>
     public const string SwarmArea = "SphereCollider";
 
-    public const string EnemyWithHook = "EnemyWithHook";
-    public const string EnemysCone = "EnemysCone";
-
-    public const string PartOfBoxTag = "PartOfBox";
-    public const string HookTriggerTag = "HookTrigger";
-    public const string BreakableObjectTag = "BreakableObject";
-
     public const string MoveSpeedParameter = "MovmentSpeedMultiplier";
     public const string RunParameter = "Run";
     public const string ReturnParameter = "Return";
@@ -31,5 +24,4 @@ public static class PlayerNames
     public const string LoseGameTrigger = "LoseGame";
     public const string DanceTrigger = "DanceStart";
     public const string HideTrigger = "Hide";
-    public const string CloseHandParameter = "CloseHand";
 }

@@ -30,6 +30,7 @@ public static class PlayerPanels
         var shooting = canvas.CreateChild(PlayerNames.ShootingPanel).Stretch();
         TouchArea(shooting);
         var aiming = shooting.SceneObject.AddComponent(new ClickRegistration { _tutorAnimator = aimHint });
+        shooting.SceneObject.AddComponent<GamepadAiming>();
 
         var panel = canvas.CreateChild(PlayerNames.ControllerCreating);
         panel.SetAnchors(Vector2.Zero, new Vector2(1f, JoystickStripHeight));

@@ -39,6 +39,16 @@ public sealed class PlayerRig : Component
 
     public bool IsBound => Hips is not null;
 
+    /// <summary>Binds <paramref name="skin"/> and puts the rod holder <paramref name="hub"/> in its right hand.</summary>
+    public void Dress(SceneObject skin, SceneObject? hub)
+    {
+        Bind(skin);
+        if (hub is not null && hub.IsAlive() && Hand is { } hand)
+        {
+            hub.Transform.SetParent(hand, worldPositionStays: false);
+        }
+    }
+
     public void Bind(SceneObject skin)
     {
         var t = skin.Transform;

@@ -184,18 +184,18 @@ public sealed class Shooting : MyBehaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var target = other.SceneObject;
-        if (target.Tag == PlayerNames.PartOfBoxTag || IsPassThrough(other))
+        if (target.Tag == GameNames.PartOfBoxTag || IsPassThrough(other))
         {
             return;
         }
 
         inAttack = false;
-        if (target.Tag is PlayerNames.HookTriggerTag or PlayerNames.BreakableObjectTag || target.Name == PlayerNames.EnemyWithHook)
+        if (target.Tag is GameNames.HookTriggerTag or GameNames.BreakableTag || target.Name == GameNames.EnemyWithHook)
         {
             PlayerFeedback.VibrateShort();
         }
 
-        if ((target.Tag == PlayerNames.HookTriggerTag || target.Name == PlayerNames.EnemysCone) && !inReturn)
+        if ((target.Tag == GameNames.HookTriggerTag || target.Name == GameNames.EnemysCone) && !inReturn)
         {
             PlayerFeedback.PlaySound("player_hits_shark", false);
             _rockSharkEffect?.SetActive(true);

@@ -55,5 +55,5 @@ public sealed class TakeHooksSettings : MyBehaviour
         }
     }
 
-    protected override void Awake() => Show(ChosenItem.Read(ChosenItem.ThisHook));
+    protected override void Awake() => Show(ChosenItem.Resolve(ChosenItem.ThisHook));
 }

@@ -29,14 +29,9 @@ public sealed class TakeSkinsSettings : MyBehaviour
         }
 
         ShownSlot = slot;
-        var skin = _skins[slot];
-        _rig?.Bind(skin);
-        if (_hub is not null && _hub.IsAlive() && _rig?.Hand is { } hand)
-        {
-            _hub.Transform.SetParent(hand, worldPositionStays: false);
-        }
+        _rig?.Dress(_skins[slot], _hub);
     }
 
     // Before the first frame is drawn, so the character never shows up bare.
-    protected override void Awake() => Show(ChosenItem.Read(ChosenItem.ThisSkin));
+    protected override void Awake() => Show(ChosenItem.Resolve(ChosenItem.ThisSkin));
 }

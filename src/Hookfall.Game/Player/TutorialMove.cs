@@ -28,10 +28,10 @@ public sealed class TutorialMove : MyBehaviour
         }
 
         _animator?.SetTrigger("Hit");
-        var shooting = World.Find(PlayerNames.PlayersCone)?.GetComponent<Shooting>();
+        var shooting = World.Find(GameNames.PlayersCone)?.GetComponent<Shooting>();
         if (shooting is { thisHookName: HookName.Hand })
         {
-            shooting.handAnimator?.SetBool(PlayerNames.CloseHandParameter, true);
+            shooting.handAnimator?.SetBool(GameNames.CloseHand, true);
         }
 
         PlayerLevel.Find(World)?.EnemyDefeated();

@@ -26,16 +26,20 @@ public static class GameBootstrap
         GameLayers.Apply(world);
         var options = world.Services.Get<RunOptions>();
         RegisterStore(world, options);
-        var settings = new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log);
+        var settings = new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log, world.Resources);
         SettingsAssets.Register(world, settings);
         FeelContent.Register(world, settings);
         LocalizationResources.Register(world);
-        PlayerContent.Register(world, new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log));
+        PlayerContent.Register(world, new SettingsLoader(SettingsLoader.DefaultDirectory, world.Log, world.Resources));
         SoundBook.Register(world);
         InterfaceResources.Register(world, settings, SceneNames);
         EnemyContent.Register(world, settings);
         BossContent.Register(world, settings);
         StartupContent.Register(world);
+        Debug.Cheats.CheaterTemplate.Register(world);
+        Tutorial.TutorialPanelTemplate.Register(world);
+        world.Resources.Register(Tutorial.TutorialSettings.ResourcePath, () => settings.Load<Tutorial.TutorialSettings>(Tutorial.TutorialSettings.ResourcePath));
+        world.Resources.Register(Debug.Diagnostics.DebugConsole.CreateTemplate());
 
         // Every scene may open windows, so each holds the dialog container.
         world.Scenes.Register(FirstScene, LoaderScene.Build);

@@ -2,6 +2,7 @@ using Hookfall.Engine.Animation;
 using Hookfall.Engine.Content;
 using Hookfall.Game.Audio;
 using Hookfall.Game.Core;
+using Hookfall.Game.Feel;
 using Hookfall.Game.UI.Helpers;
 
 namespace Hookfall.Game.Startup;
@@ -9,7 +10,8 @@ namespace Hookfall.Game.Startup;
 /// <summary>
 /// The start-up scene's conductor: makes the core, plays the first logo, then walks consent, server data,
 /// migrations and data components one state per frame, shows the second logo and either opens the update
-/// window or goes on to the play scene.
+/// window or goes on to the play scene. The logos play in the authored times of "FeelSettings"; a returning
+/// player (one whose session was saved before) skips what is left of them with a click, a key or a pad button.
 /// </summary>
 public sealed class Loader : MyBehaviour
 {
@@ -32,8 +34,16 @@ public sealed class Loader : MyBehaviour
     /// <summary>The current state may be handled in the next frame.</summary>
     public bool IsEndStateLoader;
 
+    /// <summary>How much faster a skipped logo runs to its end, so its end events still come in order.</summary>
+    public const float SkipSpeed = 40f;
+
+    /// <summary>The saved record whose presence marks a returning player.</summary>
+    public const string ReturningPlayerKey = "session";
+
     private bool _isSubscribedToStart;
     private bool _hasBegun;
+    private bool _canSkip;
+    private bool _skipping;
 
     /// <summary>From GDPR through LoadDataComponents the next state follows; from anything else the machine is done.</summary>
     public static StateLoader GetNextState(StateLoader state) => state switch
@@ -45,8 +55,12 @@ public sealed class Loader : MyBehaviour
         _ => StateLoader.Completed,
     };
 
+    /// <summary>True once the player has asked to skip the logos.</summary>
+    public bool IsSkipping => _skipping;
+
     protected override void Awake()
     {
+        _canSkip = SaveDB.Has(ReturningPlayerKey);
         GameCore.Create();
         if (GameCore.Instance is { IsStarted: false } core)
         {
@@ -67,6 +81,11 @@ public sealed class Loader : MyBehaviour
 
     protected override void Update()
     {
+        if (_canSkip && !_skipping && (Input.PointerPressed || Input.AnyKeyPressed))
+        {
+            Skip();
+        }
+
         if (IsExecuteStateLoader || !IsEndStateLoader)
         {
             return;
@@ -124,7 +143,11 @@ public sealed class Loader : MyBehaviour
 
         animStopAction.OnAnimAction1 += OnLogoSoundPoint;
         animStopAction.OnAnimComplete += OnLogoComplete;
-        animatorLoader?.Play(LogoShowState);
+        if (animatorLoader is not null)
+        {
+            animatorLoader.Speed = LogoSpeed(LogoAnimations.LogoLength, FeelSettings.Instance.logoSeconds);
+            animatorLoader.Play(LogoShowState);
+        }
     }
 
     private void OnLogoSoundPoint()
@@ -160,7 +183,7 @@ public sealed class Loader : MyBehaviour
         GameCore.Log("Loader is ready!");
         InstantiateIfPresent(SocialControllerPath);
         InstantiateIfPresent(AnalyticsControllerPath);
-        DoAfterDelay(0.5f, ShowSecondLogo);
+        DoAfterDelay(_skipping ? 0f : FeelSettings.Instance.logoGapSeconds, ShowSecondLogo);
     }
 
     private void ShowSecondLogo()
@@ -170,7 +193,12 @@ public sealed class Loader : MyBehaviour
             animStopActionHook.OnAnimComplete += OnSecondLogoComplete;
         }
 
-        animatorLogoHook?.SceneObject.SetActive(true);
+        if (animatorLogoHook is not null)
+        {
+            animatorLogoHook.Speed = LogoSpeed(LogoAnimations.StudioLength, FeelSettings.Instance.studioSeconds);
+            animatorLogoHook.SceneObject.SetActive(true);
+        }
+
         AudioManager.Instance.PlaySound("ui_logo", true);
         if (animStopActionHook is null)
         {
@@ -194,6 +222,23 @@ public sealed class Loader : MyBehaviour
         var core = GameCore.Instance!;
         core.BackButton?.EscapeActions.Add(core.ExitGame);
         SceneLoader.Instance?.LoadLevel(null);
+    }
+
+    private float LogoSpeed(float length, float seconds) => _skipping ? SkipSpeed : length / MathF.Max(0.05f, seconds);
+
+    // The logos run to their ends at once; their end events keep the sequence as it is, only sooner.
+    private void Skip()
+    {
+        _skipping = true;
+        if (animatorLoader is not null)
+        {
+            animatorLoader.Speed = SkipSpeed;
+        }
+
+        if (animatorLogoHook is not null)
+        {
+            animatorLogoHook.Speed = SkipSpeed;
+        }
     }
 
     private void InstantiateIfPresent(string path)

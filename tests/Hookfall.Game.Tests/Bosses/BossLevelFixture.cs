@@ -3,6 +3,7 @@ using Hookfall.Engine.Core;
 using Hookfall.Engine.Hosting;
 using Hookfall.Engine.Physics;
 using Hookfall.Game.Bosses;
+using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
 using Hookfall.Game.Tests.Flow;
@@ -16,10 +17,10 @@ namespace Hookfall.Game.Tests.Bosses;
 /// </summary>
 internal sealed class BossLevelFixture : IDisposable
 {
-    public BossLevelFixture(int levelNum, int seed = 7, bool play = true)
+    public BossLevelFixture(int levelNum, int seed = 7, bool play = true, Action<World>? configure = null)
     {
         LevelNum = levelNum;
-        Flow = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (levelNum - 1, true), seed: seed);
+        Flow = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (levelNum - 1, true), seed: seed, configure: configure);
         if (play)
         {
             Play();
@@ -40,7 +41,7 @@ internal sealed class BossLevelFixture : IDisposable
     public PlayerControl Player => World.FindObjectOfType<PlayerControl>() ?? throw new InvalidOperationException("No player yet.");
 
     /// <summary>The player's hook head "PlayersCone".</summary>
-    public SceneObject PlayersCone => World.Find(PlayerNames.PlayersCone) ?? throw new InvalidOperationException("No hook head.");
+    public SceneObject PlayersCone => World.Find(GameNames.PlayersCone) ?? throw new InvalidOperationException("No hook head.");
 
     /// <summary>The live behaviours of type <typeparamref name="T"/> (the boss, its parts).</summary>
     public T[] All<T>() where T : class => World.FindObjectsOfType<Behaviour>().OfType<T>().ToArray();
@@ -70,24 +71,23 @@ internal sealed class BossLevelFixture : IDisposable
     }
 
     /// <summary>
-    /// Touches <paramref name="target"/> with the player's own hook head (its trigger box, its layer), held there for a
-    /// few physics steps, then takes it back to rest so the next touch is a new contact.
+    /// Touches <paramref name="target"/> with the player's own hook head (its trigger box, live as in flight, on its
+    /// layer), held there for a few physics steps, then takes it back to rest so the next touch is a new contact.
     /// </summary>
     public void TouchWithHook(SceneObject target, Vector3? offset = null)
     {
         var head = PlayersCone;
         var shooting = head.GetComponent<Shooting>();
+        var box = head.GetComponent<BoxCollider>();
+        var wasOn = box?.Enabled ?? false;
         if (shooting is not null)
         {
             shooting.Enabled = false;
         }
 
-        // The head's trigger is live only while a throw is under way.
-        var trigger = head.GetComponent<BoxCollider>();
-        var wasLive = trigger?.Enabled ?? false;
-        if (trigger is not null)
+        if (box is not null)
         {
-            trigger.Enabled = true;
+            box.Enabled = true;
         }
 
         var rest = head.Transform.Position;
@@ -95,10 +95,11 @@ internal sealed class BossLevelFixture : IDisposable
         Host.RunFrames(3);
         head.Transform.Position = rest;
         Host.RunFrames(3);
-        if (trigger is not null)
+        if (box is not null)
         {
-            trigger.Enabled = wasLive;
+            box.Enabled = wasOn;
         }
+
         if (shooting is not null)
         {
             shooting.Enabled = true;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Physics;
+using Hookfall.Game.Core;
 using Hookfall.Game.Enemies;
 using Hookfall.Game.Level;
 using Hookfall.Game.Tests.Flow;
@@ -16,7 +17,7 @@ public sealed class EnemiesInLevelTests
         flow.Play();
         flow.Host.RunFrames(2);
         var world = flow.World;
-        var registry = world.Find(EnemyNames.MainCamera)!.GetComponent<EnemyShootingController>()!;
+        var registry = world.Find(GameNames.MainCamera)!.GetComponent<EnemyShootingController>()!;
         var bodies = registry.enemys.Where(b => b is not null).Select(b => b!).ToArray();
         Assert.Equal(flow.Record.countEnemys, bodies.Length);
         Assert.Equal(bodies.Length, flow.Controller.NumEnemy);

@@ -34,19 +34,19 @@ internal sealed class EnemyScene : IDisposable
         Data.prefabIslands = Enumerable.Range(0, islands).Select(_ => new ObjectLevel()).ToArray();
         EnemySounds.Played += OnSound;
 
-        var camera = World.CreateObject(EnemyNames.MainCamera);
-        camera.Tag = EnemyNames.MainCamera;
+        var camera = World.CreateObject(GameNames.MainCamera);
+        camera.Tag = GameNames.MainCamera;
         camera.Transform.Position = new Vector3(0f, 14f, -12f);
         camera.Transform.Rotation = EulerAngles.ToQuaternion(45f, 0f, 0f);
         camera.AddComponent<Engine.Rendering.Camera>();
         Level = camera.AddComponent<StandInLevel>();
         Registry = camera.AddComponent<EnemyShootingController>();
 
-        Player = World.CreateObject(EnemyNames.Player);
+        Player = World.CreateObject(GameNames.Player);
         Player.Transform.Position = new Vector3(0f, -0.28f, -2f);
         Registry.player = Player;
 
-        Cone = World.CreateObject(EnemyNames.PlayersCone);
+        Cone = World.CreateObject(GameNames.PlayersCone);
         Cone.Layer = GameLayers.PlayerHook;
         Cone.Transform.Position = new Vector3(0f, 0.5f, -40f);
         Hook = Cone.AddComponent<Shooting>();
@@ -78,7 +78,7 @@ internal sealed class EnemyScene : IDisposable
     /// <summary>A walking area named for platform <paramref name="number"/>, its centre at <paramref name="centre"/>.</summary>
     public SceneObject Area(int number, Vector3 centre, Vector2 size)
     {
-        var area = World.CreateObject(EnemyNames.WalkingAreaPrefix + number);
+        var area = World.CreateObject(GameNames.WalkingAreaPrefix + number);
         area.Transform.Position = centre;
         area.Transform.LocalScale = new Vector3(size.X, 1f, size.Y);
         area.AddComponent<NavArea>();
@@ -98,7 +98,7 @@ internal sealed class EnemyScene : IDisposable
 
     public static MoveEnemy Move(SceneObject body) => body.Transform.GetChild(0).SceneObject.GetComponent<MoveEnemy>()!;
 
-    public static MobShooting Head(SceneObject body) => body.Transform.Find(EnemyNames.EnemysCone)!.SceneObject.GetComponent<MobShooting>()!;
+    public static MobShooting Head(SceneObject body) => body.Transform.Find(GameNames.EnemysCone)!.SceneObject.GetComponent<MobShooting>()!;
 
     public static Animator AnimatorOf(SceneObject body) => body.GetComponent<Animator>()!;
 
@@ -109,7 +109,9 @@ internal sealed class EnemyScene : IDisposable
         RunFrames(2);
         Cone.Transform.Position = new Vector3(0f, 0.5f, -40f);
 
-        // A physics step with the head away ends the contact, so the next touch is a new one.
+        // A physics step with the head away ends the contact, so the next touch is a new one; a catch's hit-stop
+        // is waited out first, since hardly any physics steps run during it.
+        Game.Host.RunUntil(() => !Hookfall.Game.Feel.GamePause.Of(Game.World).InHitStop, 1f, "the hit-stop to end");
         RunFrames(2);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hookfall.Engine.Core;
+using Hookfall.Game.Core;
 using Hookfall.Game.Enemies;
 
 namespace Hookfall.Game.Tests.Enemies;
@@ -126,7 +127,7 @@ public sealed class EnemyShootingTests
         head.Transform.SetParent(null, true);
 
         var box = scene.World.CreateObject("Box part");
-        box.Tag = EnemyNames.PartOfBoxTag;
+        box.Tag = GameNames.PartOfBoxTag;
         box.AddComponent<Engine.Physics.BoxCollider>().IsTrigger = true;
         var wall = scene.World.CreateObject("Rock");
         wall.AddComponent<Engine.Physics.BoxCollider>();

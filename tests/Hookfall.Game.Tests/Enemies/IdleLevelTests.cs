@@ -130,7 +130,7 @@ public abstract class IdleLevelTests
         // The walking rectangle, with a little room for the agent's turning circle.
         const float slack = 0.5f;
         var p = enemy.Body.Position;
-        if (p.Y < MoveEnemy.WaterY + 1f || p.X < enemy._leftStop - slack || p.X > enemy._rightStop + slack
+        if (p.Y < CaughtRide.WaterY + 1f || p.X < enemy._leftStop - slack || p.X > enemy._rightStop + slack
             || p.Z < enemy._backStop - slack || p.Z > enemy._forwardStop + slack)
         {
             return $"an enemy is off its platform at ({p.X:0.0}, {p.Y:0.0}, {p.Z:0.0})";

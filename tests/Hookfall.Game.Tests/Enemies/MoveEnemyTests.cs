@@ -33,8 +33,8 @@ public sealed class MoveEnemyTests
         Assert.Equal(expected, enemy._directionOfSwiming);
 
         scene.Catch(body);
-        scene.RunUntil(() => body.Transform.Position.Y <= MoveEnemy.WaterY, 5f, "the enemy in the water");
-        Assert.Equal(enemy._backStop - MoveEnemy.PullPastEdge, body.Transform.Position.Z, 3);
+        scene.RunUntil(() => body.Transform.Position.Y <= CaughtRide.WaterY, 5f, "the enemy in the water");
+        Assert.Equal(enemy._backStop - CaughtRide.PullPastEdge, body.Transform.Position.Z, 3);
         var landed = body.Transform.Position.X;
         scene.RunFor(0.5f);
         Assert.Equal(swimSign, MathF.Sign(body.Transform.Position.X - landed));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
 using Hookfall.Game.Content.Templates.Enemies;
+using Hookfall.Game.Core;
 using Hookfall.Game.Enemies;
 using Hookfall.Game.Level;
 
@@ -12,7 +13,7 @@ public sealed class WaterHazardTests
     private static SwimingBoxCreating Creator(EnemyScene scene)
     {
         var beach = scene.World.CreateObject("PlayerPlatform");
-        beach.Tag = EnemyNames.BeachPlayerTag;
+        beach.Tag = GameNames.BeachPlayerTag;
         var creator = beach.AddComponent<SwimingBoxCreating>();
         creator._swimingBox = Template(scene, HazardTemplates.Box("Summer"));
         creator._lineSharky = Template(scene, HazardTemplates.LineShark("Summer"));
@@ -55,6 +56,20 @@ public sealed class WaterHazardTests
     }
 
     [Fact]
+    public void In_a_played_level_a_lane_gets_its_next_box_once_the_last_one_has_crossed()
+    {
+        // Level 10: one island, no shark, so boxes drift on the middle and bottom lanes.
+        using var flow = new Flow.FlowFixture(record: r => (r.levelNum, r.nextLvl) = (9, true));
+        flow.Play();
+        var seen = new HashSet<SceneObject>();
+        flow.Host.RunUntil(() =>
+        {
+            seen.UnionWith(flow.World.FindObjectsOfType<SwimingBoxMove>().Select(b => b.SceneObject));
+            return seen.Count > 2;
+        }, 60f, "a lane's second box");
+    }
+
+    [Fact]
     public void On_level_4_the_first_boxes_come_after_two_to_eight_seconds()
     {
         using var scene = new EnemyScene(4);
@@ -92,7 +107,7 @@ public sealed class WaterHazardTests
         var pass = (18f / move.boxSpeed) + SharkyLineMove.TurnSeconds;
         Assert.All(ends.Zip(ends.Skip(1)), p => Assert.InRange(p.Second.Time - p.First.Time - pass, -0.05f, 0.05f));
         Assert.Equal(16f, shark.Transform.Position.Z);
-        Assert.Equal(EnemyNames.HookTriggerTag, shark.Tag);
+        Assert.Equal(GameNames.HookTriggerTag, shark.Tag);
     }
 
     [Theory]

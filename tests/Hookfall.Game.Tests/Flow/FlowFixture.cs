@@ -2,6 +2,7 @@ using Hookfall.Engine.Core;
 using Hookfall.Engine.Hosting;
 using Hookfall.Engine.Platform;
 using Hookfall.Engine.UI;
+using Hookfall.Game.Core;
 using Hookfall.Game.Data;
 using Hookfall.Game.Level;
 using Hookfall.Game.Rewards;
@@ -17,9 +18,9 @@ namespace Hookfall.Game.Tests.Flow;
 /// </summary>
 internal sealed class FlowFixture : IDisposable
 {
-    public FlowFixture(Action<LevelData>? record = null, Action<IItems>? items = null, int seed = 7)
+    public FlowFixture(Action<LevelData>? record = null, Action<IItems>? items = null, int seed = 7, System.Numerics.Vector2? window = null, Action<World>? configure = null)
     {
-        Windows = new WindowFixture();
+        Windows = new WindowFixture(configure: configure, window: window);
         World.Random.Reseed(seed);
         World.Services.Set<IAnalyticsSink>(Analytics);
         record?.Invoke(Record);
@@ -52,7 +53,7 @@ internal sealed class FlowFixture : IDisposable
     public void Play()
     {
         Windows.Tap(RectOf(Controller._playButton!));
-        Host.RunUntil(() => World.FindWithTag(LevelController.PlayerTag) is not null, 2f, "the player");
+        Host.RunUntil(() => World.FindWithTag(GameNames.Player) is not null, 2f, "the player");
     }
 
     /// <summary>Plays the level and wins it at once.</summary>

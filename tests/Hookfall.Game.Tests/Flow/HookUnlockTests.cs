@@ -26,6 +26,24 @@ public sealed class HookUnlockTests
     }
 
     [Fact]
+    public void A_hook_counted_above_1_is_owned_so_the_unlock_passes_on_to_the_next_one()
+    {
+        using var f = new FlowFixture(
+            record: r => (r.levelNum, r.nextLvl) = (20, true),
+            items: i =>
+            {
+                i.ChangeItemCount(HookItems.Progress, 99);
+                i.ChangeItemCount(HookItems.Name(1), 2);
+            });
+
+        f.PlayAndWin();
+
+        Assert.Equal(2, f.Items.GetItem(HookItems.Name(1))!.Count);
+        Assert.True(HookItems.IsOwned(f.Items, 2));
+        Assert.False(HookItems.IsOwned(f.Items, 3));
+    }
+
+    [Fact]
     public void Winning_level_21_at_99_unlocks_hook_1_and_opens_the_hook_progress_window_after_the_victory()
     {
         using var f = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (20, true), items: i => i.ChangeItemCount(HookItems.Progress, 99));
@@ -67,9 +85,9 @@ public sealed class HookUnlockTests
     [Fact]
     public void Levels_1_to_21_pay_exactly_one_hook_and_each_later_block_of_21_half_of_one()
     {
-        Assert.Equal(100, Enumerable.Range(1, 21).Sum(LevelController.ProgressOfLevel));
-        Assert.Equal(50, Enumerable.Range(22, 21).Sum(LevelController.ProgressOfLevel));
-        Assert.Equal(50, Enumerable.Range(43, 21).Sum(LevelController.ProgressOfLevel));
-        Assert.Equal([5, 4, 1, 2, 3, 8], new[] { 19, 20, 21, 22, 28, 42 }.Select(LevelController.ProgressOfLevel));
+        Assert.Equal(100, Enumerable.Range(1, 21).Sum(LevelRewards.ProgressOfLevel));
+        Assert.Equal(50, Enumerable.Range(22, 21).Sum(LevelRewards.ProgressOfLevel));
+        Assert.Equal(50, Enumerable.Range(43, 21).Sum(LevelRewards.ProgressOfLevel));
+        Assert.Equal([5, 4, 1, 2, 3, 8], new[] { 19, 20, 21, 22, 28, 42 }.Select(LevelRewards.ProgressOfLevel));
     }
 }

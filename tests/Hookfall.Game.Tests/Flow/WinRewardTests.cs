@@ -28,7 +28,7 @@ public sealed class WinRewardTests
         const int seed = 1234;
         f.World.Random.Reseed(seed);
         var expected = new RandomSource(seed);
-        var coins = LevelController.BaseWinCoins + expected.Range(1, 4);
+        var coins = LevelRewards.BaseWinCoins + expected.Range(1, 4);
         coins += damaged ? 0 : expected.Range(8, 12);
         coins += late ? 0 : expected.Range(5, 8);
         var before = f.Coins;

@@ -1,3 +1,4 @@
+using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 
 namespace Hookfall.Game.Tests.Level;
@@ -16,7 +17,7 @@ public sealed class LevelEnemiesTests
 
             f.Controller.CharactersForLevel();
 
-            var areas = new[] { 1, 2 }.Select(n => f.World.Find(LevelController.WalkingAreaPrefix + n)!.Transform).ToArray();
+            var areas = new[] { 1, 2 }.Select(n => f.World.Find(GameNames.WalkingAreaPrefix + n)!.Transform).ToArray();
             var sides = f.Named("StandInMob0").Select(m => m.Transform.Position).Select(p =>
             {
                 var area = Array.FindIndex(areas, a => MathF.Abs(p.X - a.Position.X) <= 0.28f * a.LossyScale.X && MathF.Abs(p.Z - a.Position.Z) <= 0.28f * a.LossyScale.Z);
@@ -43,7 +44,7 @@ public sealed class LevelEnemiesTests
         f.Controller.CharactersForLevel();
 
         var placed = Assert.Single(f.Named(boss));
-        var area = f.World.Find(LevelController.WalkingAreaPrefix + 1)!.Transform;
+        var area = f.World.Find(GameNames.WalkingAreaPrefix + 1)!.Transform;
         Assert.InRange(placed.Transform.Position.X, area.Position.X - (0.28f * area.LossyScale.X), area.Position.X + (0.28f * area.LossyScale.X));
         Assert.DoesNotContain(f.World.Objects, o => o.IsAlive() && o.Name.StartsWith("StandInMob", StringComparison.Ordinal));
     }

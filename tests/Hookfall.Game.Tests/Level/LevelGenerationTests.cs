@@ -1,5 +1,7 @@
 using System.Numerics;
+using Hookfall.Engine.Rendering;
 using Hookfall.Game.Data;
+using Hookfall.Game.Enemies;
 using Hookfall.Game.Level;
 
 namespace Hookfall.Game.Tests.Level;
@@ -24,6 +26,19 @@ public sealed class LevelGenerationTests
         Assert.Single(f.Named(prefix + "Water"));
         Assert.Single(f.Named(prefix + "PlayerPlatform"));
         Assert.True(f.Host.Log.HasLine("LevelNumber = " + level));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    [InlineData(15)]
+    public void The_water_lies_where_the_aim_lands_and_a_caught_enemy_floats_just_under_it(int level)
+    {
+        using var f = new LevelFixture(record: r => (r.levelNum, r.nextLvl) = (level - 1, true));
+
+        var water = Assert.Single(f.World.FindObjectsOfType<WaterSurface>()).Transform.Position.Y;
+        Assert.Equal(water, f.World.Find("AimWater")!.Transform.Position.Y, 3);
+        Assert.InRange(water - CaughtRide.WaterY, 0.01f, 0.5f);
     }
 
     [Fact]

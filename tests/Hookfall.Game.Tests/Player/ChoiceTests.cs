@@ -19,6 +19,8 @@ public sealed class ChoiceTests
         using var arena = new PlayerArena(beforeSpawn: a =>
         {
             var items = Game.Items!;
+            items.ChangeItemCount("skin" + skin, 1);
+            items.ChangeItemCount("hook" + hook, 1);
             items.ChangeItemCount("thisSkin", skin);
             items.ChangeItemCount("thisHook", hook);
         });

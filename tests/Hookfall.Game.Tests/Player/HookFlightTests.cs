@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hookfall.Game.Core;
 using Hookfall.Game.Player;
 
 namespace Hookfall.Game.Tests.Player;
@@ -11,7 +12,7 @@ public sealed class HookFlightTests
     public void A_throw_that_touches_nothing_flies_its_reach_through_the_stops_and_boxes_pauses_and_comes_back_twice_as_fast()
     {
         using var arena = new PlayerArena();
-        arena.Solid("Box", new Vector3(0f, 1.3f, 4f), new Vector3(3f, 3f, 0.5f), tag: PlayerNames.PartOfBoxTag, trigger: true);
+        arena.Solid("Box", new Vector3(0f, 1.3f, 4f), new Vector3(3f, 3f, 0.5f), tag: GameNames.PartOfBoxTag, trigger: true);
         var host = arena.Host;
         var shooting = arena.Shooting;
         float Now() => arena.World.Time.Time;
@@ -44,10 +45,10 @@ public sealed class HookFlightTests
 
     public static TheoryData<string, string, bool, bool> Obstacles => new()
     {
-        { PlayerNames.BreakableObjectTag, "Crate", true, false },
-        { PlayerNames.HookTriggerTag, "Shark", true, true },
-        { "Untagged", PlayerNames.EnemyWithHook, true, false },
-        { "Untagged", PlayerNames.EnemysCone, false, true },
+        { GameNames.BreakableTag, "Crate", true, false },
+        { GameNames.HookTriggerTag, "Shark", true, true },
+        { "Untagged", GameNames.EnemyWithHook, true, false },
+        { "Untagged", GameNames.EnemysCone, false, true },
     };
 
     [Theory]

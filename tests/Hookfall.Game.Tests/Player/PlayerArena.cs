@@ -5,6 +5,7 @@ using Hookfall.Engine.Platform;
 using Hookfall.Engine.Rendering;
 using Hookfall.Engine.UI;
 using Hookfall.Game.Content.Templates.Player;
+using Hookfall.Game.Core;
 using Hookfall.Game.Player;
 
 namespace Hookfall.Game.Tests.Player;
@@ -26,7 +27,7 @@ internal sealed class PlayerArena : IDisposable
         Game = new GameFixture(configure: w => w.Services.Set<IVibrator>(Vibrator)).Boot();
         PlayerFeedback.SoundPlayed += OnSound;
 
-        var camera = World.CreateObject(PlayerNames.MainCamera);
+        var camera = World.CreateObject(GameNames.MainCamera);
         camera.Tag = Camera.MainCameraTag;
         camera.Transform.Position = new Vector3(0f, 7f, -10f);
         camera.Transform.EulerAngles = new Vector3(24f, 0f, 0f);
@@ -56,7 +57,7 @@ internal sealed class PlayerArena : IDisposable
         var template = World.Resources.Load<Engine.Content.Template>(PlayerTemplate.ResourcePath)!;
         Root = World.Instantiate(template, Spawn, Quaternion.Identity);
         Control = Root.GetComponent<PlayerControl>()!;
-        Cone = World.Find(PlayerNames.PlayersCone)!;
+        Cone = World.Find(GameNames.PlayersCone)!;
         Shooting = Cone.GetComponent<Shooting>()!;
 
         // Let the entrance clip play out, then hand over as the camera flight does on arrival.

@@ -54,10 +54,11 @@ public sealed class PlayerHealthTests
         Assert.Equal(Color.White, body.Color);
         Strike(arena, hook);
         Assert.Equal(20f, control.HpValue);
+        arena.Host.RunFor(0.4f);
         Assert.Equal(20f, arena.HealthSlider.Value, 3);
         Assert.Equal(2, arena.Vibrator.Calls.Count);
 
-        arena.Host.RunFor(1.6f);
+        arena.Host.RunFor(1.2f);
         Strike(arena, hook, second);
         Assert.Equal(1, arena.Level.Losses);
         Assert.True(control.caught);

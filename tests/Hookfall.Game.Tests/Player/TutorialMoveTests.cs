@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hookfall.Engine.Animation;
 using Hookfall.Engine.Navigation;
+using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
 
@@ -11,7 +12,11 @@ public sealed class TutorialMoveTests
     [Fact]
     public void The_tutorial_target_paces_until_the_hand_hook_catches_it_and_the_level_is_won()
     {
-        using var arena = new PlayerArena(beforeSpawn: _ => Game.Items!.ChangeItemCount("thisHook", 3));
+        using var arena = new PlayerArena(beforeSpawn: _ =>
+        {
+            Game.Items!.ChangeItemCount("hook3", 1);
+            Game.Items!.ChangeItemCount("thisHook", 3);
+        });
         NavigationAreas.Register(new Vector3(0f, 0f, 6f), new Vector2(20f, 4f));
         var body = arena.World.CreateObject("TutorialTarget");
         body.Transform.Position = new Vector3(-4f, 0f, 6f);
@@ -32,6 +37,6 @@ public sealed class TutorialMoveTests
         Assert.False(agent.Enabled);
         Assert.False(hub.IsAlive());
         Assert.Equal(HookName.Hand, arena.Shooting.thisHookName);
-        Assert.True(arena.Shooting.handAnimator!.GetBool(PlayerNames.CloseHandParameter));
+        Assert.True(arena.Shooting.handAnimator!.GetBool(GameNames.CloseHand));
     }
 }

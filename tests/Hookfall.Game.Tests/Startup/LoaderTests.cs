@@ -20,7 +20,8 @@ public sealed class LoaderTests
         game.Host.RunUntil(() => loader.stateLoader != StateLoader.Preload, 5f, "the end of the logo");
 
         // Consent completed inside the logo's end handler: the server-data state is next, to be handled next frame.
-        Assert.InRange(game.World.Time.Time, LogoAnimations.LogoLength - 0.01f, LogoAnimations.LogoLength + 0.05f);
+        var logoSeconds = Hookfall.Game.Feel.FeelSettings.Instance.logoSeconds;
+        Assert.InRange(game.World.Time.Time, logoSeconds - 0.01f, logoSeconds + 0.05f);
         Assert.Equal((StateLoader.ObtainServerData, false, true), (loader.stateLoader, loader.IsExecuteStateLoader, loader.IsEndStateLoader));
         var seen = new List<(StateLoader, bool)>();
         for (var i = 0; i < 4; i++)
@@ -45,7 +46,9 @@ public sealed class LoaderTests
 
         game.Host.RunUntil(LogoSounding, 2f, "the logo sound");
 
-        Assert.InRange(game.World.Time.Time, LogoAnimations.LogoActionPoint - 0.01f, LogoAnimations.LogoActionPoint + (2f / 60f));
+        // The clip plays in the authored logo time, so its action point comes that much sooner.
+        var at = LogoAnimations.LogoActionPoint * Hookfall.Game.Feel.FeelSettings.Instance.logoSeconds / LogoAnimations.LogoLength;
+        Assert.InRange(game.World.Time.Time, at - 0.01f, at + (2f / 60f));
     }
 
     [Fact]

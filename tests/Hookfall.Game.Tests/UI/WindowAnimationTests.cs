@@ -7,6 +7,14 @@ namespace Hookfall.Game.Tests.UI;
 
 public sealed class WindowAnimationTests
 {
+    [Fact]
+    public void Under_a_canvas_that_fits_the_screen_a_window_keeps_its_size()
+    {
+        var scaler = new CanvasScaler { ScreenMatch = ScreenMatchMode.Fit };
+        Assert.Equal(1f, WindowAnimationEmpty.StretchFactor(scaler, new Vector2(400, 1000)));
+        Assert.Equal(1f, WindowAnimationEmpty.StretchFactor(scaler, new Vector2(900, 600)));
+    }
+
     [Theory]
     [InlineData(1080, 2400, true, 0.8f)]
     [InlineData(1080, 2400, false, 0.8f)]

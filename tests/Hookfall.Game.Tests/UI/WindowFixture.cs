@@ -11,9 +11,9 @@ namespace Hookfall.Game.Tests.UI;
 /// <summary>The booted game with its dialog manager ready, plus the steps window tests repeat: scene loads, taps, waits.</summary>
 internal sealed class WindowFixture : IDisposable
 {
-    public WindowFixture(string? dataDirectory = null, Action<World>? configure = null)
+    public WindowFixture(string? dataDirectory = null, Action<World>? configure = null, Vector2? window = null)
     {
-        Game = new GameFixture(dataDirectory, configure).Boot();
+        Game = new GameFixture(dataDirectory, configure, window: window).Boot();
         Host.RunUntil(() => Manager.IsProcessAllowed, 2f, "the dialog container");
     }
 

@@ -94,7 +94,7 @@ public sealed class CrystalController : PlatformWalker, IBotTargets
         Body.Rotation = EulerAngles.ToQuaternion(0f, Body.EulerAngles.Y + 180f, 0f);
         TakeBody();
         StartRoutine(ChoiceOfDirection());
-        _saveTargetData = World.Find(EnemyNames.MainCamera)?.GetComponent<SaveTargetData>();
+        _saveTargetData = World.Find(GameNames.MainCamera)?.GetComponent<SaveTargetData>();
         _started = true;
     }
 
@@ -132,7 +132,7 @@ public sealed class CrystalController : PlatformWalker, IBotTargets
     private IEnumerator CreateChilds()
     {
         var body = Body.Position;
-        var player = World.Find(EnemyNames.Player);
+        var player = World.Find(GameNames.Player);
         var toPlayer = player is null ? Vector3.Zero : player.Transform.Position - body;
         if (toPlayer.Length() > PoofReach)
         {

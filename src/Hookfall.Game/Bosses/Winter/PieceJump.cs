@@ -70,7 +70,7 @@ public abstract class PieceJump : MyBehaviour
     protected override void Start()
     {
         _myAnimator = Piece.SceneObject.GetComponent<Animator>();
-        if (!_assigned && World.Find(EnemyNames.MainCamera)?.GetComponent<SaveTargetData>() is { } shared)
+        if (!_assigned && World.Find(GameNames.MainCamera)?.GetComponent<SaveTargetData>() is { } shared)
         {
             // A piece nobody handed a point takes the shared record's: the right one when it faces right.
             var yaw = Piece.EulerAngles.Y;

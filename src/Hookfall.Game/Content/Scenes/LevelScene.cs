@@ -39,7 +39,7 @@ public static class LevelScene
     {
         var ui = LevelSceneInterface.Build(world);
 
-        var cameraObject = world.CreateObject(LevelController.CameraObjectName);
+        var cameraObject = world.CreateObject(GameNames.MainCamera);
         cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.Position = LobbyPosition;
         cameraObject.Transform.Rotation = EulerAngles.ToQuaternion(LobbyEuler);
@@ -85,6 +85,19 @@ public static class LevelScene
 
         WalkingBounds(world);
         AimSurfaces(world);
+        if (GlobalSettings.Instance?.Config.DebugComponentsEnabled == true)
+        {
+            CheatHooks(world, ui);
+        }
+    }
+
+    /// <summary>In debug runs the cheat panel reaches the level through these: the curtain, the coin text, the biome.</summary>
+    private static void CheatHooks(World world, LevelSceneInterface ui)
+    {
+        var cheats = world.CreateObject("Cheats");
+        cheats.AddComponent<Debug.Cheats.CheaterLoader>()._loaderAnimator = ui.Loader;
+        cheats.AddComponent<Debug.Cheats.BiomSkip>();
+        ui.CoinText.SceneObject.AddComponent<Debug.Cheats.CheaterMoney>();
     }
 
     /// <summary>
@@ -94,7 +107,7 @@ public static class LevelScene
     /// </summary>
     private static void AimSurfaces(World world)
     {
-        AimSurface(world, "AimWater", new Vector3(0f, -2.3f, 10f), new Vector3(120f, 0.1f, 120f));
+        AimSurface(world, "AimWater", new Vector3(0f, LevelWater.SurfaceY, 10f), new Vector3(120f, 0.1f, 120f));
         AimSurface(world, "AimBackdrop", new Vector3(0f, 0f, 45f), new Vector3(160f, 16f, 0.5f));
     }
 

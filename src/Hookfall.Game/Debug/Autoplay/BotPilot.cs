@@ -5,6 +5,7 @@ using Hookfall.Engine.Input;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
 using Hookfall.Game.Bosses;
+using Hookfall.Game.Core;
 using Hookfall.Game.Enemies;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
@@ -47,6 +48,7 @@ internal sealed class BotPilot
     private int _stageFrames;
     private Key? _held;
     private int _walkFrames;
+    private int _threatSide;
 
     public BotPilot(GameHost host) => _host = host;
 
@@ -145,10 +147,11 @@ internal sealed class BotPilot
 
     /// <summary>
     /// The way to step (+1 right, −1 left) off the threatened areas that hurt within the horizon, or 0 when the
-    /// player stands clear of them all: toward the nearer side of the first area it stands in, unless that side is
-    /// past the walking bounds or inside another threat.
+    /// player stands clear of them all. From the first area it stands in it steps toward the side whose way out is
+    /// safest: clear ground first, else ground that is hit latest; past the walking bounds is never safe. When both
+    /// ways are as good it keeps <paramref name="previous"/>, else takes the nearer edge, so it does not dither.
     /// </summary>
-    public static int ThreatSide(Vector2 player, IReadOnlyList<BotThreat> threats)
+    public static int ThreatSide(Vector2 player, IReadOnlyList<BotThreat> threats, int previous = 0)
     {
         foreach (var threat in threats)
         {
@@ -157,32 +160,62 @@ internal sealed class BotPilot
                 continue;
             }
 
-            var toLeft = player.X - (threat.Min.X - ThreatMargin);
-            var toRight = threat.Max.X + ThreatMargin - player.X;
-            var side = toRight <= toLeft ? 1 : -1;
-            var goal = new Vector2(side > 0 ? threat.Max.X + ThreatMargin : threat.Min.X - ThreatMargin, player.Y);
-            if (MathF.Abs(goal.X) > WalkLimitX || InAny(goal, threats))
+            var left = Safety(new Vector2(threat.Min.X - ThreatMargin, player.Y), threats);
+            var right = Safety(new Vector2(threat.Max.X + ThreatMargin, player.Y), threats);
+            if (left != right)
             {
-                side = -side;
+                return right > left ? 1 : -1;
             }
 
-            return side;
+            if (previous != 0)
+            {
+                return previous;
+            }
+
+            var toLeft = player.X - (threat.Min.X - ThreatMargin);
+            var toRight = threat.Max.X + ThreatMargin - player.X;
+            return toRight <= toLeft ? 1 : -1;
         }
 
         return 0;
     }
 
-    private static bool InAny(Vector2 point, IReadOnlyList<BotThreat> threats)
+    /// <summary>
+    /// Whether the player stands where a known threat will land, however far off: a throw roots the player for a
+    /// while, so it waits until it stands clear.
+    /// </summary>
+    private bool StandsInThreat(PlayerControl player)
     {
-        foreach (var threat in threats)
+        var p = player.RootTransform.Position;
+        foreach (var threat in _threats)
         {
-            if (threat.SecondsUntil <= ThreatHorizon && threat.Contains(point, ThreatMargin * 0.5f))
+            if (threat.Contains(new Vector2(p.X, p.Z), ThreatMargin))
             {
                 return true;
             }
         }
 
         return false;
+    }
+
+    /// <summary>How long a point stays unhurt: for ever when clear, never past the walking bounds, else until the first threat on it.</summary>
+    private static float Safety(Vector2 point, IReadOnlyList<BotThreat> threats)
+    {
+        if (MathF.Abs(point.X) > WalkLimitX)
+        {
+            return float.NegativeInfinity;
+        }
+
+        var safe = float.PositiveInfinity;
+        foreach (var threat in threats)
+        {
+            if (threat.SecondsUntil <= ThreatHorizon && threat.Contains(point, ThreatMargin * 0.5f))
+            {
+                safe = MathF.Min(safe, threat.SecondsUntil);
+            }
+        }
+
+        return safe;
     }
 
     private void CollectBossView(World world)
@@ -204,7 +237,8 @@ internal sealed class BotPilot
     {
         var p = player.RootTransform.Position;
         var at = new Vector2(p.X, p.Z);
-        var threatSide = ThreatSide(at, _threats);
+        var threatSide = ThreatSide(at, _threats, _threatSide);
+        _threatSide = threatSide;
         var side = threatSide;
         var first = float.MaxValue;
         foreach (var head in world.FindObjectsOfType<ThrownHookHead>())
@@ -236,7 +270,7 @@ internal sealed class BotPilot
         switch (_stage)
         {
             case ThrowStage.Idle:
-                if (!dodging && CanThrow(player) && PickAim(world, player, _targets, out _aim))
+                if (!dodging && !StandsInThreat(player) && CanThrow(player) && PickAim(world, player, _targets, out _aim))
                 {
                     _host.Pointer.Press(_aim.X, _aim.Y);
                     Next(ThrowStage.Pressed);
@@ -332,7 +366,7 @@ internal sealed class BotPilot
             return OnScreen(camera, from, boss.Position, boss.Velocity, speed, out screen);
         }
 
-        var registry = world.Find(EnemyNames.MainCamera)?.GetComponent<EnemyShootingController>();
+        var registry = world.Find(GameNames.MainCamera)?.GetComponent<EnemyShootingController>();
         if (registry is null)
         {
             return false;

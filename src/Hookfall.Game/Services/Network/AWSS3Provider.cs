@@ -16,8 +16,8 @@ public sealed class AWSS3Provider : MyBehaviour
     public void SendRequest(Action<string?> onComplete) => GetObject(onComplete);
 
     /// <summary>
-    /// Downloads the configured object; <paramref name="onComplete"/> gets its text with every backslash removed,
-    /// or none when there is no answer, no body, or the download fails.
+    /// Downloads the configured object; <paramref name="onComplete"/> gets its text as it came (a JSON object, whose
+    /// escapes the parser reads), or none when there is no answer, no body, or the download fails.
     /// </summary>
     public void GetObject(Action<string?> onComplete)
     {
@@ -28,7 +28,7 @@ public sealed class AWSS3Provider : MyBehaviour
             return;
         }
 
-        client.Get(text => onComplete(text?.Replace("\\", "", StringComparison.Ordinal)));
+        client.Get(onComplete);
     }
 
     protected override void Start()

@@ -60,7 +60,7 @@ public sealed class LocalNotificationsSettings : MySettingsAsset
             at.Require(!string.IsNullOrWhiteSpace(entry.descriptionID), nameof(Notification.descriptionID), "must be a string key");
             at.Require(entry.Delay is >= 1 and <= MaxDelay, nameof(Notification.Delay), $"must be 1 to {MaxDelay} seconds (found {entry.Delay})");
             at.Require(entry.Repeat is >= 0 and <= MaxRepeat, nameof(Notification.Repeat), $"must be 0 to {MaxRepeat} (found {entry.Repeat})");
-            at.Require(entry.RandomValue >= 0, nameof(Notification.RandomValue), $"must be 0 or more (found {entry.RandomValue})");
+            at.Require(entry.RandomValue >= 0 && entry.RandomValue <= MaxDelay, nameof(Notification.RandomValue), $"must be 0 to {MaxDelay} seconds (found {entry.RandomValue})");
         }
     }
 }

@@ -59,9 +59,17 @@ public class WindowAnimationEmpty : IWindowAnimation
 
     public virtual void Hide(Action? onHide) => onHide?.Invoke();
 
-    /// <summary>How much a window shrinks on a screen longer than the reference: 1 when it is not longer.</summary>
+    /// <summary>
+    /// How much a window shrinks on a screen longer than the reference: 1 when it is not longer, and 1 under a
+    /// canvas that fits the whole reference area to the screen, where every window is whole already.
+    /// </summary>
     public static float StretchFactor(CanvasScaler? scaler, Vector2 screen)
     {
+        if (scaler is { ScreenMatch: ScreenMatchMode.Fit })
+        {
+            return 1f;
+        }
+
         var reference = DefaultReferenceRatio;
         float ratio;
         if (screen.X < screen.Y)

@@ -5,8 +5,8 @@ using Hookfall.Game.Core;
 namespace Hookfall.Game.UI.Back;
 
 /// <summary>
-/// The back-key stack shared by everything on screen: Escape runs only the newest entry. Owners push their
-/// handler when they appear and remove it when they go away; the key itself never pops an entry.
+/// The back-key stack shared by everything on screen: Escape (or a gamepad's B) runs only the newest entry. Owners
+/// push their handler when they appear and remove it when they go away; the key itself never pops an entry.
 /// </summary>
 public sealed class BackButton
 {
@@ -39,7 +39,8 @@ public sealed class BackButton
 
     private void Update()
     {
-        if (World.Current.Input.GetKeyDown(Key.Escape))
+        var input = World.Current.Input;
+        if (input.GetKeyDown(Key.Escape) || input.GetButtonDown(GamepadButton.B))
         {
             Escape();
         }

@@ -21,14 +21,14 @@ public static class DialogContainer
         return holder;
     }
 
-    /// <summary>A screen canvas scaled from the 1080 × 1920 reference by the window's height.</summary>
+    /// <summary>A screen canvas scaled from the 1080 × 1920 reference to fit the window's smaller side.</summary>
     public static Canvas AddCanvas(SceneObject target, int sortOrder)
     {
         RectTransform.Of(target);
         var canvas = target.AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
         var scaler = target.AddComponent<CanvasScaler>();
-        scaler.MatchWidthOrHeight = 1f;
+        scaler.ScreenMatch = ScreenMatchMode.Fit;
         return canvas;
     }
 }

@@ -41,10 +41,10 @@ public sealed class ServerDataTests
     }
 
     [Fact]
-    public void A_server_answer_with_escaped_quotes_is_read_and_names_the_version_to_update_to()
+    public void A_server_answer_with_escapes_is_read_as_it_is_and_names_the_version_to_update_to()
     {
-        // The store holds the file as an escaped JSON string; the backslashes go before parsing.
-        using var server = new LoopbackHttpServer(_ => LoopbackHttpServer.Response(200, "{\\\"version\\\":\\\"1.10.0\\\"}"));
+        // Escaped quotes, a backslash and a \u escape are JSON's own; taking the backslashes out would break them.
+        using var server = new LoopbackHttpServer(_ => LoopbackHttpServer.Response(200, """{"note":"say \"hi\" \\ caf\u00e9","version":"1.\u0031\u0030.0"}"""));
         using var settings = ServerOn($"http://127.0.0.1:{server.Port}/{{bucket}}/{{key}}");
         using var game = new GameFixture(configure: settings.Register);
         game.Host.Application.InstalledVersion = "1.4.2";

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Physics;
+using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 
 namespace Hookfall.Game.Content.Templates.Biomes;
@@ -12,7 +13,6 @@ namespace Hookfall.Game.Content.Templates.Biomes;
 /// </summary>
 public static class BiomeProps
 {
-    public const string BreakableTag = "BreakableObject";
 
     /// <summary>Height of the enemy platforms' top surface, where decor and obstacles stand.</summary>
     public const float GroundY = -0.25f;
@@ -36,7 +36,7 @@ public static class BiomeProps
     public static Template Breakable(string name, Vector3 size, Action<SceneObject> art) =>
         Prop(name, new Vector3(0f, BreakableRootY, 0f), root =>
         {
-            root.Tag = BreakableTag;
+            root.Tag = GameNames.BreakableTag;
             var lift = GroundY - BreakableRootY;
             var box = root.AddComponent<BoxCollider>();
             box.Size = size;

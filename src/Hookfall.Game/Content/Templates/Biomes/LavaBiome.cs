@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Rendering;
+using Hookfall.Game.Level;
 using static Hookfall.Game.Content.Templates.Biomes.PropArt;
 
 namespace Hookfall.Game.Content.Templates.Biomes;
@@ -19,7 +20,7 @@ public static class LavaBiome
         EnemyPlatformBig = PlatformTemplates.EnemyPlatform("LavaPlatformBig", PlatformLayout.Big, Rock, NetArt),
         EnemyPlatformSmall = PlatformTemplates.EnemyPlatform("LavaPlatformSmall", PlatformLayout.Small, Rock, NetArt),
         PlayerPlatform = PlatformTemplates.PlayerPlatform("LavaPlayerPlatform", PlatformLayout.Player, Rock),
-        Water = BiomeProps.Feature("LavaWater", new Vector3(0f, -2.3f, 14f), Water),
+        Water = BiomeProps.Feature("LavaWater", new Vector3(0f, LevelWater.SurfaceY, 14f), Water),
         Particle = BiomeProps.Feature("LavaEmbers", new Vector3(0f, -1f, 14f), Embers),
         Breakable = BiomeProps.Breakable("LavaCrate", new Vector3(1.2f, 1.2f, 1.2f), r =>
         {

@@ -3,6 +3,7 @@ using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Navigation;
 using Hookfall.Engine.Physics;
+using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 
 namespace Hookfall.Game.Content.Templates.Biomes;
@@ -53,6 +54,7 @@ public static class PlatformTemplates
             ground.Size = new Vector3(layout.Footprint.X, 1f, layout.Footprint.Y);
             ground.Center = new Vector3(layout.Centre.X, layout.Top - 0.5f, layout.Centre.Y);
             art(body, layout);
+            root.Tag = GameNames.BeachPlayerTag;
             root.AddComponent<SwimingBoxCreating>();
         });
     }

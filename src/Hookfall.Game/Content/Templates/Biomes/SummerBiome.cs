@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Rendering;
+using Hookfall.Game.Level;
 using static Hookfall.Game.Content.Templates.Biomes.PropArt;
 
 namespace Hookfall.Game.Content.Templates.Biomes;
@@ -22,7 +23,7 @@ public static class SummerBiome
         EnemyPlatformBig = PlatformTemplates.EnemyPlatform("SummerPlatformBig", PlatformLayout.Big, Island, NetArt),
         EnemyPlatformSmall = PlatformTemplates.EnemyPlatform("SummerPlatformSmall", PlatformLayout.Small, Island, NetArt),
         PlayerPlatform = PlatformTemplates.PlayerPlatform("SummerPlayerPlatform", PlatformLayout.Player, Island),
-        Water = BiomeProps.Feature("SummerWater", new Vector3(0f, -2.3f, 14f), Water),
+        Water = BiomeProps.Feature("SummerWater", new Vector3(0f, LevelWater.SurfaceY, 14f), Water),
         Particle = BiomeProps.Feature("SummerPollen", new Vector3(0f, 2.5f, 14f), Pollen),
         Breakable = BiomeProps.Breakable("SummerCrate", new Vector3(1.2f, 1.2f, 1.2f), r => Crate(r, Wood, Plank)),
         Decor =

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Rendering;
+using Hookfall.Game.Level;
 using static Hookfall.Game.Content.Templates.Biomes.PropArt;
 
 namespace Hookfall.Game.Content.Templates.Biomes;
@@ -20,7 +21,7 @@ public static class WinterBiome
         EnemyPlatformBig = PlatformTemplates.EnemyPlatform("WinterPlatformBig", PlatformLayout.Big, Floe, NetArt),
         EnemyPlatformSmall = PlatformTemplates.EnemyPlatform("WinterPlatformSmall", PlatformLayout.Small, Floe, NetArt),
         PlayerPlatform = PlatformTemplates.PlayerPlatform("WinterPlayerPlatform", PlatformLayout.Player, Floe),
-        Water = BiomeProps.Feature("WinterWater", new Vector3(0f, -2.3f, 14f), Water),
+        Water = BiomeProps.Feature("WinterWater", new Vector3(0f, LevelWater.SurfaceY, 14f), Water),
         Particle = BiomeProps.Feature("WinterSnow", new Vector3(0f, 6f, 14f), Snowfall),
         Breakable = BiomeProps.Breakable("WinterSnowman", new Vector3(1.1f, 1.9f, 1.1f), Snowman),
         Decor =

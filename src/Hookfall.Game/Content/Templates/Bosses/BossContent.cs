@@ -13,5 +13,6 @@ public static class BossContent
         world.Resources.Register(SummerBossRig.Honey());
         world.Resources.Register(SummerBossRig.Template());
         WinterBossContent.Register(world, loader);
+        LavaBossContent.Register(world, loader);
     }
 }

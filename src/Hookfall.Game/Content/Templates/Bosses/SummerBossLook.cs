@@ -93,6 +93,8 @@ public static class SummerBossLook
     /// <summary>One bee: a striped body along its forward, a stinger and a pair of wings that flap.</summary>
     public static void Bee(SceneObject bee)
     {
+        // Drawn larger than life so the cloud reads as bees from across the water.
+        bee.Transform.LocalScale = new Vector3(1.4f);
         Part(bee, PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.11f, 0.11f, 0.17f), BeeYellow, default, 0.2f);
         Part(bee, PrimitiveShape.Cylinder, new Vector3(0f, 0f, -0.015f), new Vector3(0.115f, 0.02f, 0.115f), BeeBlack, new Vector3(90f, 0f, 0f));
         Part(bee, PrimitiveShape.Cylinder, new Vector3(0f, 0f, -0.05f), new Vector3(0.095f, 0.018f, 0.095f), BeeBlack, new Vector3(90f, 0f, 0f));
@@ -136,11 +138,11 @@ public static class SummerBossLook
     /// <summary>The bar over the boss's head: a dark frame, a pale track and a red fill.</summary>
     public static BossHealthBar HealthBar(SceneObject bar, float width)
     {
-        Part(bar, PrimitiveShape.Box, new Vector3(0f, 0f, 0.03f), new Vector3(width + 0.24f, 0.5f, 0.05f), Color.Hex("#2A1E3A"), default, 0.6f);
-        Part(bar, PrimitiveShape.Box, new Vector3(0f, 0f, 0f), new Vector3(width, 0.3f, 0.04f), Color.Hex("#5A4A66"), default, 0.6f);
+        Part(bar, PrimitiveShape.Box, new Vector3(0f, 0f, 0.03f), new Vector3(width + 0.24f, 0.62f, 0.05f), Color.Hex("#2A1E3A"), default, 0.6f);
+        Part(bar, PrimitiveShape.Box, new Vector3(0f, 0f, 0f), new Vector3(width, 0.4f, 0.04f), Color.Hex("#5A4A66"), default, 0.6f);
         var fill = bar.CreateChild("Fill");
         fill.Transform.LocalPosition = new Vector3(0f, 0f, -0.02f);
-        Part(fill, PrimitiveShape.Box, Vector3.Zero, new Vector3(1f, 0.3f, 0.04f), Color.Hex("#FF4B3A"), default, 0.7f);
+        Part(fill, PrimitiveShape.Box, Vector3.Zero, new Vector3(1f, 0.4f, 0.04f), Color.Hex("#FF4B3A"), default, 0.7f);
         var health = bar.AddComponent<BossHealthBar>();
         health._fill = fill;
         health._width = width;

@@ -7,6 +7,7 @@ using Hookfall.Engine.Physics;
 using Hookfall.Game.Bosses;
 using Hookfall.Game.Content.Templates.Enemies;
 using Hookfall.Game.Core;
+using Hookfall.Game.Level;
 using N = Hookfall.Game.Content.Templates.Bosses.SummerBossNames;
 
 namespace Hookfall.Game.Content.Templates.Bosses;
@@ -24,12 +25,9 @@ public static class SummerBossRig
     /// <summary>The model is drawn this much larger than its joints' layout: well over the islanders' 1.6.</summary>
     public const float ModelScale = 2.7f;
 
-    /// <summary>The swarm's home in the body's space: about the hive it holds before its belly, under 2 units from the body.</summary>
-    public static readonly Vector3 SwarmHome = new(0f, 1.3f, 1.2f);
-
     public static Template Template() => new(N.Template, root => Build(root, Settings(root.World)));
 
-    public static Template Honey() => new(N.HoneyTemplate, BuildHoney);
+    public static Template Honey() => new(N.HoneyTemplate, root => BuildHoney(root, Settings(root.World)));
 
     internal static SummerBossSettings.Elements Settings(World world) =>
         world.Resources.Load<SummerBossSettings>(SummerBossSettings.ResourcePath)?.GetElements() ?? new SummerBossSettings.Elements();
@@ -57,15 +55,18 @@ public static class SummerBossRig
         boss._targetPosition = new Vector3(0f, EnemyRig.BodyY, 0f);
         body.AddComponent<MagnettoAnimEnd>()._magnettoController = boss;
 
+        // The body goes with the level: a reset or a rebuild destroys it.
+        body.AddComponent<MyNumberInClone>();
+
         var model = body.CreateChild(N.Model);
         model.Transform.LocalPosition = new Vector3(0f, ModelY, 0f);
         model.Transform.LocalScale = new Vector3(ModelScale);
         SummerBossLook.Dress(model);
 
         var home = body.CreateChild(N.SwarmHome);
-        home.Transform.LocalPosition = SwarmHome;
+        home.Transform.LocalPosition = settings.swarmHome.ToVector();
         boss._baseParticlePosition = home;
-        BuildSwarm(body, boss);
+        BuildSwarm(body, boss, home.Transform.LocalPosition);
 
         var splashHolder = body.CreateChild("Splash");
         splashHolder.Transform.LocalScale = new Vector3(1.8f);
@@ -77,10 +78,10 @@ public static class SummerBossRig
         boss._honeyDrop = body.World.Resources.Load<Template>(N.HoneyTemplate);
     }
 
-    private static void BuildSwarm(SceneObject body, MagnettoController boss)
+    private static void BuildSwarm(SceneObject body, MagnettoController boss, Vector3 home)
     {
         var swarm = body.CreateChild(N.Swarm);
-        swarm.Transform.LocalPosition = SwarmHome;
+        swarm.Transform.LocalPosition = home;
 
         // The first child is the trigger the player's own contact handling finds by its name.
         var area = swarm.CreateChild(Hookfall.Game.Player.PlayerNames.SwarmArea);
@@ -107,15 +108,17 @@ public static class SummerBossRig
         boss._attackParticleCollider = sphere;
     }
 
-    private static void BuildHoney(SceneObject root)
+    private static void BuildHoney(SceneObject root, SummerBossSettings.Elements settings)
     {
         root.AddComponent<Animator>().Controller = SummerBossAnimations.Honey;
         root.AddComponent<DestroyHoneyAfterEnd>();
+        root.AddComponent<MyNumberInClone>();
         SummerBossLook.HoneySplat(root);
         var drop = root.CreateChild(N.Drop);
         drop.AddComponent<Animator>().Controller = SummerBossAnimations.Drop;
         SummerBossLook.HoneyDrop(drop);
         var delay = root.AddComponent<DelayAfterAOE>();
         delay._karnelAnim = drop.GetComponent<Animator>();
+        delay._delayTime = settings.honeyDropDelay;
     }
 }

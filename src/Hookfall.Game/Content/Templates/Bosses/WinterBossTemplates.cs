@@ -58,7 +58,7 @@ public static class WinterBossTemplates
         agent.StoppingDistance = PlatformWalker.AgentStoppingDistance;
         body.AddComponent<Animator>().Controller = isPiece ? CrystalAnimations.Piece : CrystalAnimations.Boss;
 
-        var catcher = body.CreateChild(EnemyNames.EnemyWithHook);
+        var catcher = body.CreateChild(GameNames.EnemyWithHook);
         catcher.Layer = GameLayers.EnemyCatch;
         var trigger = catcher.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
@@ -122,7 +122,7 @@ public static class WinterBossTemplates
 
     private static SceneObject HookHead(SceneObject body, SceneObject catcher, SceneObject anchor, EnemiesSettings.Hook hook)
     {
-        var head = body.CreateChild(EnemyNames.EnemysCone);
+        var head = body.CreateChild(GameNames.EnemysCone);
         head.Layer = GameLayers.EnemyHook;
         head.Transform.LocalPosition = AnchorPosition;
         head.Transform.LocalRotation = EnemyRig.HeadRotation;

@@ -39,7 +39,7 @@ public static class BreakableTemplates
     private static Template Breakable(string name, Func<SceneObject, List<SceneObject>> pieces, bool snowman) =>
         new(name, root =>
         {
-            root.Tag = BiomeProps.BreakableTag;
+            root.Tag = GameNames.BreakableTag;
             root.Layer = GameLayers.Breakable;
             root.AddComponent<MyNumberInClone>();
             var intact = root.AddComponent<BoxCollider>();

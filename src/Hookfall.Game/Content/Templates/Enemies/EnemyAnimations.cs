@@ -23,8 +23,12 @@ public static class EnemyAnimations
     /// <summary>A piece thrown by the winter boss's crystal: it comes down flailing until "FallingEnd".</summary>
     public const string FallingEnd = "FallingEnd";
 
-    private static readonly Lazy<AnimatorController> s_mob = new(() => BuildMob(jumpsIn: false));
-    private static readonly Lazy<AnimatorController> s_minion = new(() => BuildMob(jumpsIn: true));
+    /// <summary>How long an enemy dropped from the sky falls before it lands and walks (its end calls "FallingEnd").</summary>
+    public const float DropLength = 1.1f;
+
+    private static readonly Lazy<AnimatorController> s_mob = new(() => BuildMob(Arrival.Walks));
+    private static readonly Lazy<AnimatorController> s_minion = new(() => BuildMob(Arrival.JumpsIn));
+    private static readonly Lazy<AnimatorController> s_dropped = new(() => BuildMob(Arrival.Drops));
     private static readonly Lazy<AnimatorController> s_splash = new(BuildSplash);
     private static readonly Lazy<AnimatorController> s_ripples = new(BuildRipples);
 
@@ -33,13 +37,23 @@ public static class EnemyAnimations
     /// <summary>The enemy's controller for one that arrives in a jump: it starts in the air and lands on "FallingEnd".</summary>
     public static AnimatorController Minion => s_minion.Value;
 
+    /// <summary>The enemy's controller for one dropped from the sky (the lava boss's minions): it starts in the fall clip, whose end calls "FallingEnd".</summary>
+    public static AnimatorController Dropped => s_dropped.Value;
+
     public static AnimatorController Splash => s_splash.Value;
 
     public static AnimatorController Ripples => s_ripples.Value;
 
-    private static AnimatorController BuildMob(bool jumpsIn)
+    private enum Arrival
     {
-        var c = new AnimatorController(jumpsIn ? "Minion" : "Enemy");
+        Walks,
+        JumpsIn,
+        Drops,
+    }
+
+    private static AnimatorController BuildMob(Arrival arrival)
+    {
+        var c = new AnimatorController(arrival == Arrival.Walks ? "Enemy" : arrival.ToString());
         c.AddBool(EnemyNames.Run).AddTrigger(EnemyNames.Attack).AddTrigger(EnemyNames.Return).AddTrigger(EnemyNames.Hit).AddTrigger(EnemyNames.InWater);
         var idle = c.AddState("Idle", 1.6f, loop: true).SetPose(EnemyPoses.Idle);
         var run = c.AddState("Run", 0.5f, loop: true).SetPose(EnemyPoses.Run);
@@ -48,12 +62,18 @@ public static class EnemyAnimations
         var hit = c.AddState("Hit", 0.4f, loop: true).SetPose(EnemyPoses.Hit);
         var swim = c.AddState("InWater", 1f, loop: true).SetPose(EnemyPoses.InWater);
         c.DefaultState = idle;
-        if (jumpsIn)
+        if (arrival == Arrival.JumpsIn)
         {
             c.AddTrigger(FallingEnd);
             var fly = c.AddState("Fly", 0.4f, loop: true).SetPose(EnemyPoses.Hit);
             fly.AddTransition(idle).When(FallingEnd);
             c.DefaultState = fly;
+        }
+        else if (arrival == Arrival.Drops)
+        {
+            var fall = c.AddState("Fall", DropLength).SetPose(EnemyPoses.Fall).AddEndEvent(FallingEnd);
+            fall.AddTransition(idle).SetExitTime(1f);
+            c.DefaultState = fall;
         }
 
         idle.AddTransition(run).WhenBool(EnemyNames.Run, true);

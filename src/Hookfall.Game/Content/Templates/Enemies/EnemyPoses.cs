@@ -14,6 +14,9 @@ public static class EnemyPoses
     /// <summary>The model's rest height under the body's origin, so the feet stand on the platform.</summary>
     public const float ModelY = -0.49f;
 
+    /// <summary>How high above its platform a dropped minion starts its fall.</summary>
+    public const float FallHeight = 12f;
+
     public static void Idle(AnimatorPose pose)
     {
         var s = MathF.Sin(pose.TimeInState * 2f * MathF.PI / 1.6f);
@@ -70,6 +73,14 @@ public static class EnemyPoses
         var s = MathF.Sin(phase);
         var c = MathF.Cos(phase);
         Set(pose, bob: 0.05f * s, lean: -18f, roll: 12f * c, armL: 150f + (40f * s), armR: 150f - (40f * s), legL: 40f * c, legR: -40f * c, head: 10f * s);
+    }
+
+    /// <summary>Dropped from the sky: arms up, legs kicking, faster and faster down onto the platform.</summary>
+    public static void Fall(AnimatorPose pose)
+    {
+        var t = pose.CycleTime;
+        var s = MathF.Sin(pose.TimeInState * 2f * MathF.PI / 0.3f);
+        Set(pose, bob: FallHeight * (1f - (t * t)), lean: -10f, roll: 6f * s, armL: 170f + (15f * s), armR: 170f - (15f * s), legL: 25f * s, legR: -25f * s, head: -15f);
     }
 
     /// <summary>Swimming: the body low and tipped forward, a crawl stroke and a flutter kick.</summary>

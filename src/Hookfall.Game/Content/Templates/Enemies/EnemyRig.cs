@@ -42,7 +42,7 @@ public static class EnemyRig
         agent.StoppingDistance = MoveEnemy.AgentStoppingDistance;
         body.AddComponent<Animator>().Controller = EnemyAnimations.Mob;
 
-        var catcher = body.CreateChild(EnemyNames.EnemyWithHook);
+        var catcher = body.CreateChild(GameNames.EnemyWithHook);
         catcher.Layer = GameLayers.EnemyCatch;
         var trigger = catcher.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
@@ -125,7 +125,7 @@ public static class EnemyRig
 
     private static SceneObject BuildHookHead(SceneObject body, SceneObject catcher, SceneObject anchor, EnemyLook look, EnemiesSettings.Hook hook)
     {
-        var head = body.CreateChild(EnemyNames.EnemysCone);
+        var head = body.CreateChild(GameNames.EnemysCone);
         head.Layer = GameLayers.EnemyHook;
         head.Transform.LocalPosition = AnchorPosition;
         head.Transform.LocalRotation = HeadRotation;

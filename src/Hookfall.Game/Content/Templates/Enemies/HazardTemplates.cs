@@ -55,7 +55,7 @@ public static class HazardTemplates
         move.boxSpeed = settings.boxSpeed;
 
         var crate = root.CreateChild("Crate");
-        crate.Tag = EnemyNames.PartOfBoxTag;
+        crate.Tag = GameNames.PartOfBoxTag;
         crate.Layer = GameLayers.WaterHazard;
         crate.Transform.LocalPosition = new Vector3(0f, CrateDrop, 0f);
         var box = crate.AddComponent<BoxCollider>();
@@ -81,7 +81,7 @@ public static class HazardTemplates
     private static void BuildShark(SceneObject root, HazardLook look, bool zigzag)
     {
         var settings = EnemyTemplates.Settings(root.World).water;
-        root.Tag = EnemyNames.HookTriggerTag;
+        root.Tag = GameNames.HookTriggerTag;
         root.Layer = GameLayers.WaterHazard;
         root.AddComponent<MyNumberInClone>();
         var hit = root.AddComponent<BoxCollider>();

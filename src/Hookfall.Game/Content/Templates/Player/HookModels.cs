@@ -2,6 +2,7 @@ using System.Numerics;
 using Hookfall.Engine.Animation;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Rendering;
+using Hookfall.Game.Core;
 using Hookfall.Game.Player;
 
 namespace Hookfall.Game.Content.Templates.Player;
@@ -44,8 +45,8 @@ public static class HookModels
         }
     });
 
-    /// <summary>The heads in slot order (Sucker, Hameleon, Hook, Hand), inactive; the Hand's animator goes to the hook.</summary>
-    public static SceneObject[] BuildHeads(SceneObject visual, Shooting shooting)
+    /// <summary>The heads in slot order (Sucker, Hameleon, Hook, Hand), inactive; the Hand's animator goes to the hook, when there is one.</summary>
+    public static SceneObject[] BuildHeads(SceneObject visual, Shooting? shooting)
     {
         var sucker = visual.CreateChild("Sucker");
         ModelKit.Attach(sucker.Transform, "Sucker", b =>
@@ -101,7 +102,10 @@ public static class HookModels
         });
         var handAnimator = hand.AddComponent<Animator>();
         handAnimator.Controller = s_hand.Value;
-        shooting.handAnimator = handAnimator;
+        if (shooting is not null)
+        {
+            shooting.handAnimator = handAnimator;
+        }
 
         var heads = new[] { sucker, hameleon, hook, hand };
         foreach (var head in heads)
@@ -115,12 +119,12 @@ public static class HookModels
     private static AnimatorController BuildHandController()
     {
         var c = new AnimatorController("HookHand");
-        c.AddBool(PlayerNames.CloseHandParameter);
+        c.AddBool(GameNames.CloseHand);
         var open = c.AddState("Open", 1f, loop: true).SetPose(p => Curl(p, 0f));
         var closed = c.AddState("Closed", 0.15f).SetPose(p => Curl(p, 95f * p.CycleTime));
         c.DefaultState = open;
-        open.AddTransition(closed).WhenBool(PlayerNames.CloseHandParameter, true);
-        closed.AddTransition(open).WhenBool(PlayerNames.CloseHandParameter, false);
+        open.AddTransition(closed).WhenBool(GameNames.CloseHand, true);
+        closed.AddTransition(open).WhenBool(GameNames.CloseHand, false);
         return c;
     }
 

@@ -18,7 +18,7 @@ namespace Hookfall.Game.Content.Templates.Player;
 /// </summary>
 public static class PlayerTemplate
 {
-    public const string ResourcePath = "Player";
+    public const string ResourcePath = GameNames.Player;
 
     /// <summary>The rod points out of the fist along the forearm, tipped forward.</summary>
     public static readonly Vector3 RodDirection = new(0f, -1f, 0.6f);
@@ -29,42 +29,24 @@ public static class PlayerTemplate
 
     public static readonly Color TongueColor = Color.Hex("#F27BA0");
 
-    public static Template Create(PlayerSettings settings) => new(PlayerNames.Player, root => Build(root, settings));
+    public static Template Create(PlayerSettings settings) => new(GameNames.Player, root => Build(root, settings));
 
     private static void Build(SceneObject root, PlayerSettings s)
     {
-        root.Tag = PlayerNames.Player;
+        root.Tag = GameNames.Player;
         root.Layer = GameLayers.Player;
         var controller = root.AddComponent<CharacterController>();
         controller.Radius = s.controllerRadius;
         controller.Height = s.controllerHeight;
         controller.Center = new Vector3(0f, s.controllerHeight * 0.5f, 0f);
 
-        var model = root.CreateChild("Model");
-        var animator = model.AddComponent<Animator>();
-        animator.Controller = PlayerAnimations.Controller;
+        var parts = CharacterModel.Build(root);
+        var model = parts.Model;
+        var animator = parts.Animator;
         var tint = model.AddComponent<CharacterTint>();
-        var rig = model.AddComponent<PlayerRig>();
         var events = model.AddComponent<AnimEnd>();
-
-        var skins = new SceneObject[4];
-        for (var slot = 0; slot < skins.Length; slot++)
-        {
-            var name = (SkinName)slot;
-            var skin = model.CreateChild(name.ToString());
-            SkinModels.Build(name, skin, Skeleton.Build(skin));
-            skin.SetActive(false);
-            skins[slot] = skin;
-        }
-
-        var hub = model.CreateChild("HookHub");
-        hub.Transform.LocalRotation = EulerAngles.LookRotation(RodDirection);
-        var pen = hub.CreateChild("Pen");
-        HookModels.BuildPen(pen);
-        var hameleonPen = hub.CreateChild("HameleonPen");
-        HookModels.BuildHameleonPen(hameleonPen);
-        var rest = hub.CreateChild("HookRest");
-        rest.Transform.LocalPosition = new Vector3(0f, 0f, RodLength);
+        var hub = parts.Hub;
+        var rest = parts.Rest;
 
         var cone = BuildHead(root, rest, s);
         var shooting = cone.GetComponent<Shooting>()!;
@@ -90,14 +72,14 @@ public static class PlayerTemplate
         tint.Refresh();
 
         var choice = root.AddComponent<TakeSkinsSettings>();
-        choice._skins = skins;
+        choice._skins = parts.Skins;
         choice._hub = hub;
-        choice._rig = rig;
+        choice._rig = parts.Rig;
 
         var hooks = cone.AddComponent<TakeHooksSettings>();
         hooks._hooks = HookModels.BuildHeads(cone.Transform.Find("Visual")!.SceneObject, shooting);
-        hooks._pen = pen;
-        hooks._hameleonPen = hameleonPen;
+        hooks._pen = parts.Pen;
+        hooks._hameleonPen = parts.HameleonPen;
         hooks._rope = cone.GetComponent<PolylineRenderer>();
         hooks._ropeColor = RopeColor;
         hooks._tongueColor = TongueColor;
@@ -105,7 +87,7 @@ public static class PlayerTemplate
 
     private static SceneObject BuildHead(SceneObject root, SceneObject rest, PlayerSettings s)
     {
-        var cone = root.CreateChild(PlayerNames.PlayersCone);
+        var cone = root.CreateChild(GameNames.PlayersCone);
         cone.Layer = GameLayers.PlayerHook;
 
         // The head flies along its negative up axis: tipped back, that is the character's forward.

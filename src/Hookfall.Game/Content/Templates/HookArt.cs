@@ -4,22 +4,53 @@ using Hookfall.Engine.UI;
 using Hookfall.Game.Content.Templates.Player;
 using Hookfall.Game.UI.Kit;
 
-namespace Hookfall.Game.Content.Templates.Windows;
+namespace Hookfall.Game.Content.Templates;
 
-/// <summary>The images of the hooks the win progress unlocks, in hook order from hook 1, drawn from shapes.</summary>
-internal static class WinWindowHookArt
+/// <summary>
+/// The flat pictures of the four hooks, in slot order (0 the plunger, 1 the chameleon, 2 the steel hook, 3 the
+/// glove), drawn from shapes in a 320 × 320 box. A silhouette is the same picture in one dark colour.
+/// </summary>
+internal static class HookArt
 {
     private static readonly Color Outline = Color.Hex("#123C66");
 
-    public static SceneObject[] Build(RectTransform parent)
+    /// <summary>The picture of hook <paramref name="slot"/>, named "Hook" + slot, filling <paramref name="parent"/>.</summary>
+    public static SceneObject Build(RectTransform parent, int slot, Color? silhouette = null)
     {
-        return [SteelHook(parent), Glove(parent), Chameleon(parent)];
+        var o = slot switch
+        {
+            1 => Chameleon(parent),
+            2 => SteelHook(parent),
+            3 => Glove(parent),
+            _ => Plunger(parent),
+        };
+        if (silhouette is { } dark)
+        {
+            foreach (var image in o.GetComponentsInChildren<Image>(includeInactive: true))
+            {
+                image.Color = image.Color.A <= 0f ? image.Color : dark;
+                image.OutlineColor = dark;
+            }
+        }
+
+        return o;
+    }
+
+    /// <summary>A red rubber cup on a wooden handle.</summary>
+    private static SceneObject Plunger(RectTransform parent)
+    {
+        var root = KitLayout.Fill(parent, "Hook0");
+        Part(root, "Handle", ImageShape.RoundedRect, new Vector2(0f, 40f), new Vector2(40f, 190f), Palette.Wood, 18f);
+        Part(root, "Knob", ImageShape.Circle, new Vector2(0f, 140f), new Vector2(64f), Palette.DarkWood);
+        Part(root, "Cup", ImageShape.RoundedRect, new Vector2(0f, -80f), new Vector2(200f, 110f), Palette.Plunger, 50f);
+        Part(root, "Rim", ImageShape.RoundedRect, new Vector2(0f, -130f), new Vector2(230f, 34f), Palette.Plunger * 0.75f, 17f);
+        return root.SceneObject;
     }
 
     /// <summary>A steel "J": the eye, the shank, the bend (a ring clipped to its lower half) and the barb.</summary>
     private static SceneObject SteelHook(RectTransform parent)
     {
-        var root = KitLayout.Fill(parent, "Hook1");
+        var root = KitLayout.Fill(parent, "Hook2");
         Part(root, "Eye", ImageShape.Circle, new Vector2(40f, 110f), new Vector2(62f), Palette.DarkSteel);
         Part(root, "Shank", ImageShape.RoundedRect, new Vector2(40f, 20f), new Vector2(34f, 170f), Palette.Steel, 17f);
         var lower = KitLayout.Place(root, "Bend", new Vector2(160f, 86f), new Vector2(-23f, -73f));
@@ -35,7 +66,7 @@ internal static class WinWindowHookArt
 
     private static SceneObject Glove(RectTransform parent)
     {
-        var root = KitLayout.Fill(parent, "Hook2");
+        var root = KitLayout.Fill(parent, "Hook3");
         Part(root, "Cuff", ImageShape.RoundedRect, new Vector2(0f, -95f), new Vector2(150f, 60f), Palette.GloveCuff, 20f);
         for (var i = 0; i < 4; i++)
         {
@@ -50,7 +81,7 @@ internal static class WinWindowHookArt
 
     private static SceneObject Chameleon(RectTransform parent)
     {
-        var root = KitLayout.Fill(parent, "Hook3");
+        var root = KitLayout.Fill(parent, "Hook1");
         Part(root, "Tongue", ImageShape.RoundedRect, new Vector2(85f, -40f), new Vector2(150f, 26f), Color.Hex("#FF7FA8"), 13f);
         Part(root, "TongueTip", ImageShape.Circle, new Vector2(160f, -40f), new Vector2(54f), Color.Hex("#FF5C8F"));
         Part(root, "Head", ImageShape.Circle, new Vector2(-20f, 0f), new Vector2(210f, 180f), Palette.Lizard);

@@ -1,0 +1,73 @@
+using Hookfall.Engine.Animation;
+using Hookfall.Engine.Physics;
+using Hookfall.Game.Core;
+
+namespace Hookfall.Game.Bosses.Lava;
+
+/// <summary>
+/// A missile of the lava boss, placed at its target: its clip shows the warning mark while the missile comes
+/// down, bursts (<see cref="BoomSound"/>: the burst's trigger hurts whoever stands in it, through the player's
+/// own contact handling) and removes the missile at its end (<see cref="DestroyMissle"/>).
+/// </summary>
+public sealed class DestroyMissleAfterAnim : MyBehaviour
+{
+    public const string FlyState = "Fly";
+
+    /// <summary>Authored: the burst's trigger, off until the burst.</summary>
+    public Collider? _burst;
+
+    /// <summary>Authored: seconds from the mark to the burst, and the burst's radius on the ground.</summary>
+    public float _flightSeconds = 1.4f;
+
+    public float _radius = 1.3f;
+
+    private Animator? _animator;
+    private bool _burstOver;
+
+    public bool Burst { get; private set; }
+
+    public void BoomSound()
+    {
+        Burst = true;
+        if (_burst is not null)
+        {
+            _burst.Enabled = true;
+        }
+
+        BossFeedback.Play("lava_boss_shot_explode", false);
+    }
+
+    /// <summary>The burst has spent itself; what is left is smoke.</summary>
+    public void BurstOver()
+    {
+        _burstOver = true;
+        if (_burst is not null)
+        {
+            _burst.Enabled = false;
+        }
+    }
+
+    public void DestroyMissle() => World.Destroy(SceneObject);
+
+    /// <summary>The ground the missile will hurt and how soon; none once the burst is over.</summary>
+    internal Bosses.BotThreat? Threat()
+    {
+        if (_burstOver || !SceneObject.IsAlive())
+        {
+            return null;
+        }
+
+        _animator ??= GetComponent<Animator>();
+        var state = _animator?.CurrentState;
+        var left = Burst || state is not { } s || !s.IsName(FlyState) ? 0f : MathF.Max(0f, _flightSeconds - s.TimeInState);
+        return Bosses.BotThreat.Around(Transform.Position, _radius, left);
+    }
+
+    protected override void Start()
+    {
+        if (_burst is not null)
+        {
+            _burst.Enabled = false;
+        }
+    }
+}
