@@ -34,7 +34,7 @@ public static class PauseWindowTemplate
         {
             // The two bars of a pause sign.
             var bar = KitLayout.Place(badge, side < 0f ? "BarLeft" : "BarRight", new Vector2(30f, 84f), new Vector2(side * 26f, 0f));
-            KitDecor.Shape(bar, KitPalette.SecondaryRim, shape: ImageShape.RoundedRect, corner: 10f);
+            KitDecor.Shape(bar, KitPalette.SecondaryRim, corner: 10f);
         }
 
         KitButton.Primary(panel, "ResumeButton", "str_pause_resume", new Vector2(520f, 140f), new Vector2(0f, 260f), KitLayout.Bottom)
