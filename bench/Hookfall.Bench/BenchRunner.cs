@@ -26,8 +26,14 @@ public static class BenchRunner
     {
         var warmup = quick ? Math.Min(bench.Warmup, 2) : bench.Warmup;
         var iterations = quick ? Math.Min(bench.Iterations, 3) : bench.Iterations;
-        var rounds = quick ? 1 : 5;
+        var rounds = quick ? 1 : bench.Rounds;
         bench.Setup();
+        if (!bench.Timed)
+        {
+            bench.Teardown();
+            return;
+        }
+
         for (var i = 0; i < warmup; i++)
         {
             bench.Iterate();

@@ -20,6 +20,13 @@ var cases = new List<BenchCase>
     new RenderFrameBench(),
 };
 
+// The real game: the busiest regular level of each biome (four enemies, the most one has) and each boss level,
+// simulated, then drawn.
+(int Level, int Enemies)[] levels = [(27, 4), (34, 4), (41, 4), (7, 0), (14, 0), (21, 0)];
+cases.AddRange(levels.Select(l => new LevelFrameBench(l.Level, rendered: false, l.Enemies)));
+cases.AddRange(levels.Select(l => new LevelFrameBench(l.Level, rendered: true, l.Enemies)));
+cases.Add(new StartupBench());
+
 var failed = 0;
 foreach (var bench in cases)
 {
@@ -29,6 +36,7 @@ foreach (var bench in cases)
     }
 }
 
+BenchWindow.Close();
 if (failed > 0)
 {
     Console.WriteLine($"{failed} bench case(s) failed");

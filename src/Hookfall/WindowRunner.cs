@@ -71,7 +71,9 @@ public static class WindowRunner
             appOptions.FrameSeconds = () => player.NextSeconds;
         }
 
-        var code = app.Run(world, () => application.QuitRequested || player?.Finished == true);
+        var report = StartupReport.Requested ? new StartupReport(world, Console.Out) : null;
+        appOptions.AfterFrame = report is null ? null : report.FrameDrawn;
+        var code = app.Run(world, () => application.QuitRequested || player?.Finished == true || report?.Done == true);
         Recording.Finish(recorder, world);
         return playback?.Report(world, Console.Out) ?? code;
     }
