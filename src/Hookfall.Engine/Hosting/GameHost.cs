@@ -125,9 +125,12 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    private void Step()
+    /// <summary>One frame of <paramref name="seconds"/>: the clock moves by as much, then the world steps.</summary>
+    public void Step(float seconds)
     {
-        Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-        World.Step(FrameSeconds);
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        World.Step(seconds);
     }
+
+    private void Step() => Step(FrameSeconds);
 }
