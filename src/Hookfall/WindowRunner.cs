@@ -35,6 +35,11 @@ public static class WindowRunner
             return Headless(options, "the window could not be opened");
         }
 
+        if (options.Autoplay > 0)
+        {
+            return AutoplayWatcher.Run(app, options);
+        }
+
         var world = new World(new SystemClock(), options.Seed ?? Environment.TickCount, log);
         world.Services.Set(options);
         var application = new DesktopApplicationServices(log);

@@ -125,9 +125,13 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>Raised after every frame the host runs (a window watching the run draws it here).</summary>
+    public event Action? Stepped;
+
     private void Step()
     {
         Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         World.Step(FrameSeconds);
+        Stepped?.Invoke();
     }
 }
