@@ -36,8 +36,10 @@ public static class CommandLine
         new("--data-dir", "DIR", "where saves live (default $XDG_DATA_HOME/hookfall)", (o, v) => o.DataDirectory = v),
         new("--reset", null, "wipe saved data first", (o, _) => o.Reset = true),
         new("--level", "N", "start at level N", (o, v) => o.StartLevel = Whole(v, 1, LevelCadence.MaxLevel)),
-        new("--debug", null, "debug components on (cheats, overlays)", (o, _) => o.Debug = true),
+        new("--debug", null, "every log line on the console; debug components on (cheats, overlays)", (o, _) => o.Debug = true),
         new("--window", "WxH", "window size (default 540x960; shrunk to fit the screen)", (o, v) => o.WindowSize = Size(v)),
+        new("--record", "FILE", "write a replay of this run (its seed, options, save and every input) to FILE", (o, v) => o.RecordFile = v),
+        new("--replay", "FILE", "play a replay back (in the window, or with --headless without one) and check it ends the same", (o, v) => o.ReplayFile = v),
         new("--help", null, "this text", (_, _) => { }, "-h"),
     ];
 
@@ -47,7 +49,7 @@ public static class CommandLine
     public static RunOptions? Parse(IReadOnlyList<string> args, out string? error, out bool help)
     {
         ArgumentNullException.ThrowIfNull(args);
-        var o = new RunOptions();
+        var o = new RunOptions { Arguments = args.ToArray() };
         var seen = new HashSet<Option>();
         error = null;
         help = false;
@@ -118,6 +120,11 @@ public static class CommandLine
         if (o.ScreenshotFile is not null && o.Headless)
         {
             throw new FormatException($"--screenshot needs the window; it cannot go with {(Given("--autoplay") ? "--autoplay" : "--headless")}");
+        }
+
+        if (o.ReplayFile is not null && (Given("--record") || Given("--autoplay")))
+        {
+            throw new FormatException($"--replay plays a recorded run; it cannot go with {(Given("--record") ? "--record" : "--autoplay")}");
         }
 
         if (Given("--after") && o.ScreenshotFile is null)

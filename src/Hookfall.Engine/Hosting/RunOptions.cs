@@ -32,4 +32,13 @@ public sealed class RunOptions
     public float ScreenshotAfterSeconds { get; set; } = 3f;
 
     public Vector2 WindowSize { get; set; } = new(540, 960);
+
+    /// <summary>Write a replay of this run here.</summary>
+    public string? RecordFile { get; set; }
+
+    /// <summary>Play this replay back instead of taking input.</summary>
+    public string? ReplayFile { get; set; }
+
+    /// <summary>The command-line words the run was started with, as given.</summary>
+    public IReadOnlyList<string> Arguments { get; set; } = [];
 }

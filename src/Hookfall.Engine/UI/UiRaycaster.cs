@@ -10,7 +10,18 @@ namespace Hookfall.Engine.UI;
 /// </summary>
 public static class UiRaycaster
 {
-    public static Graphic? Raycast(World world, Vector2 screenPoint)
+    public static Graphic? Raycast(World world, Vector2 screenPoint) => Walk(world, screenPoint, null);
+
+    /// <summary>Every graphic under a window point, topmost first (into <paramref name="hits"/>, cleared first).</summary>
+    public static void RaycastAll(World world, Vector2 screenPoint, List<Graphic> hits)
+    {
+        ArgumentNullException.ThrowIfNull(hits);
+        hits.Clear();
+        Walk(world, screenPoint, hits);
+    }
+
+    // With a list every hit is collected and nothing returned; without one the first hit ends the walk.
+    private static Graphic? Walk(World world, Vector2 screenPoint, List<Graphic>? all)
     {
         var context = UiContext.Find(world);
         if (context is null)
@@ -29,7 +40,7 @@ public static class UiRaycaster
 
             var rect = canvas.RectTransform;
             rect.Refresh(parentFresh: false);
-            var hit = Node(rect, screenPoint, GroupState.Open);
+            var hit = Node(rect, screenPoint, GroupState.Open, all);
             if (hit is not null)
             {
                 return hit;
@@ -39,7 +50,7 @@ public static class UiRaycaster
         return null;
     }
 
-    private static Graphic? Node(RectTransform rect, Vector2 point, GroupState inherited)
+    private static Graphic? Node(RectTransform rect, Vector2 point, GroupState inherited, List<Graphic>? all)
     {
         var state = inherited.Under(rect.Group);
         if (rect.Mask is not null && !rect.HitsScreenPoint(point))
@@ -47,17 +58,27 @@ public static class UiRaycaster
             return null;
         }
 
-        var hit = Children(rect.Transform, point, state);
+        var hit = Children(rect.Transform, point, state, all);
         if (hit is not null)
         {
             return hit;
         }
 
         var graphic = rect.Graphic;
-        return graphic is { RaycastTarget: true } && state.BlocksRaycasts && rect.HitsScreenPoint(point) ? graphic : null;
+        if (graphic is { RaycastTarget: true } && state.BlocksRaycasts && rect.HitsScreenPoint(point))
+        {
+            if (all is null)
+            {
+                return graphic;
+            }
+
+            all.Add(graphic);
+        }
+
+        return null;
     }
 
-    private static Graphic? Children(Transform parent, Vector2 point, GroupState state)
+    private static Graphic? Children(Transform parent, Vector2 point, GroupState state, List<Graphic>? all)
     {
         for (var i = parent.ChildCount - 1; i >= 0; i--)
         {
@@ -72,12 +93,12 @@ public static class UiRaycaster
             Graphic? hit;
             if (rect is null)
             {
-                hit = Children(child, point, state);
+                hit = Children(child, point, state, all);
             }
             else
             {
                 rect.Refresh(parentFresh: true);
-                hit = Node(rect, point, state);
+                hit = Node(rect, point, state, all);
             }
 
             if (hit is not null)

@@ -12,7 +12,6 @@ public sealed partial class MagnettoController
     {
         inReturn = false;
         _caught = true;
-        lastAttack = true;
         StopRoutine(_attackTimer);
         _attackTimer = null;
         _turn?.Kill();

@@ -80,6 +80,7 @@ public sealed partial class MagnettoController : PlatformWalker, IBotTargets
     private bool _loopsOn;
     private bool _over;
 
+    /// <summary>The lane of the current attack; <see cref="DirectionOfAttack.Nothing"/> before the first.</summary>
     public DirectionOfAttack _directionOfAttack => lanes._directionOfAttack;
 
     /// <summary>Attacks aimed so far.</summary>
@@ -87,11 +88,6 @@ public sealed partial class MagnettoController : PlatformWalker, IBotTargets
 
     /// <summary>Whether the player's hook would hurt the boss now: its bees are away and it is not beaten yet.</summary>
     public bool CanBeHit => !_caught && _boxCollider is { Enabled: true };
-
-    /// <summary>The swarm is on its way to the lane or sweeping it.</summary>
-    public bool SwarmOut => inAttack || inChangeParticlePosition;
-
-    public DirectionOfAttack CurrentLane => lanes._directionOfAttack;
 
     public override bool IsCaught => _caught;
 
@@ -251,7 +247,6 @@ public sealed partial class MagnettoController : PlatformWalker, IBotTargets
     private void EndFight()
     {
         _over = true;
-        lastAttack = true;
         StopRoutine(_attackTimer);
         _attackTimer = null;
         StopLoops();

@@ -19,7 +19,12 @@ public static class Game
 
     public static IUpdateGame? UpdateGame => Slots?.UpdateGame;
 
-    // Tutorial (CTutorial) stays empty in this game.
+    /// <summary>
+    /// The tutorial engine when one was set up. The registry does not create it: the game ships no tutorial
+    /// (<see cref="Tutorial.TutorialsList"/>).
+    /// </summary>
+    public static Tutorial.CTutorial? Tutorial => WorldSingleton<Tutorial.CTutorial>.Get();
+
     public static CSettings? Settings => Slots?.Settings;
 
     public static IItems? Items => Slots?.Items;

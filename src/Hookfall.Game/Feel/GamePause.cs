@@ -5,7 +5,7 @@ namespace Hookfall.Game.Feel;
 
 /// <summary>
 /// The one owner of the world's time scale: stopped while the pause window is open, nearly stopped for the short
-/// hit-stop of a catch, running otherwise. It also lowers the sound while the window is in the background, where
+/// hit-stop of a catch, running at <see cref="Speed"/> otherwise (1, or what the debug speed cheat chose). It also lowers the sound while the window is in the background, where
 /// the engine already stops the world (<see cref="GameTime.RunInBackground"/> is off for the game). Hit-stops count
 /// real time, so they end even while the world stands still.
 /// </summary>
@@ -15,6 +15,7 @@ public sealed class GamePause : IWorldSystem
     private float _hitStopLeft;
     private float _appliedScale = 1f;
     private float _appliedVolume = 1f;
+    private float _speed = 1f;
 
     public FramePhase Phase => FramePhase.EarlyFrame;
 
@@ -22,6 +23,17 @@ public sealed class GamePause : IWorldSystem
     public bool IsHeld => _holders.Count > 0;
 
     public bool InHitStop => _hitStopLeft > 0f;
+
+    /// <summary>The running time scale when nothing holds or slows the world.</summary>
+    public float Speed
+    {
+        get => _speed;
+        set
+        {
+            _speed = MathF.Max(0f, value);
+            Apply(World.Current);
+        }
+    }
 
     /// <summary>The game's one instance in this world, ticked from its first use.</summary>
     public static GamePause Of(World world) => world.RequireSystem<GamePause>();
@@ -66,7 +78,7 @@ public sealed class GamePause : IWorldSystem
     private void Apply(World world)
     {
         var feel = FeelSettings.Instance;
-        var scale = IsHeld ? 0f : InHitStop ? feel.catchHitStopTimeScale : 1f;
+        var scale = IsHeld ? 0f : InHitStop ? _speed * feel.catchHitStopTimeScale : _speed;
         if (scale != _appliedScale)
         {
             _appliedScale = scale;

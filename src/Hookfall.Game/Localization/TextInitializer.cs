@@ -17,6 +17,9 @@ public sealed class TextInitializer : MyBehaviour
     /// <summary>Values for the text's {0}, {1}, … placeholders.</summary>
     public string[] parameters = [];
 
+    /// <summary>Shows the text in capitals, whatever the table's case.</summary>
+    public bool upperCase;
+
     private bool _initialized;
     private bool _searched;
     private bool _subscribed;
@@ -53,6 +56,11 @@ public sealed class TextInitializer : MyBehaviour
         }
 
         var value = Strings.Get(key, Parameters);
+        if (upperCase)
+        {
+            value = value.ToUpperInvariant();
+        }
+
         if (_text is LinkText link)
         {
             link.Markup = value;

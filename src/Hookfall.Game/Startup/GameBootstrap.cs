@@ -37,6 +37,8 @@ public static class GameBootstrap
         BossContent.Register(world, settings);
         StartupContent.Register(world);
         Debug.Cheats.CheaterTemplate.Register(world);
+        Tutorial.TutorialPanelTemplate.Register(world);
+        world.Resources.Register(Tutorial.TutorialSettings.ResourcePath, () => settings.Load<Tutorial.TutorialSettings>(Tutorial.TutorialSettings.ResourcePath));
         world.Resources.Register(Debug.Diagnostics.DebugConsole.CreateTemplate());
 
         // Every scene may open windows, so each holds the dialog container.

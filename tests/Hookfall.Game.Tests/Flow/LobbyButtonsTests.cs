@@ -1,6 +1,7 @@
 using Hookfall.Engine.Core;
 using Hookfall.Engine.UI;
 using Hookfall.Game.Level;
+using Hookfall.Game.Localization;
 using Hookfall.Game.Startup;
 
 namespace Hookfall.Game.Tests.Flow;
@@ -60,6 +61,23 @@ public sealed class LobbyButtonsTests
         f.Host.RunUntil(() => f.World.Scenes.ActiveSceneName == SceneLoader.ShopSceneName && !f.Windows.Loader.IsAnySceneLoading, 5f, "the shop");
         f.Host.Keys.Press(Engine.Input.Key.Escape);
         f.Host.RunUntil(() => f.World.Scenes.ActiveSceneName == FlowFixture.LevelScene, 5f, "the level from the back key");
+    }
+
+    [Fact]
+    public void The_lobby_and_the_level_hints_speak_the_language_the_player_switches_to()
+    {
+        using var f = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (4, true));
+        string[] labels = ["PlayButton", "ShopButton", "JustLoader"];
+        string Label(string name) => Find(f, name).SceneObject.GetComponentsInChildren<Text>(true).Single(t => t.Value.Length > 0).Value;
+
+        Assert.Equal(["PLAY", "Shop", "Loading…"], labels.Select(Label));
+        Strings.Instance.ChangeLanguage("de");
+        Assert.Equal(["SPIELEN", "Shop", "Lädt…"], labels.Select(Label));
+
+        // A hint shown later comes up in the language in force.
+        Find(f, "TutorialRun").SceneObject.SetActive(true);
+        f.Host.RunFrames(1);
+        Assert.Equal("Bewege dich mit dem Joystick", Label("TutorialRun"));
     }
 
     private static RectTransform Find(FlowFixture f, string name) =>

@@ -19,9 +19,9 @@ internal sealed class LevelFixture : IDisposable
     /// <summary>Frames from the controller's first frame until a fresh build has placed and saved everything.</summary>
     public const int BuildFrames = 3;
 
-    public LevelFixture(string? dataDirectory = null, Action<LevelData>? record = null, int? seed = null, bool standIns = false, bool debug = false)
+    public LevelFixture(string? dataDirectory = null, Action<LevelData>? record = null, int? seed = null, bool standIns = false, bool debug = false, Action<World>? configure = null)
     {
-        Game = new GameFixture(dataDirectory, debug: debug).Boot();
+        Game = new GameFixture(dataDirectory, configure, debug: debug).Boot();
         if (seed is { } s)
         {
             World.Random.Reseed(s);

@@ -4,11 +4,11 @@ using Hookfall.Engine.Core;
 using Hookfall.Engine.UI;
 using Hookfall.Game.Feel;
 using Hookfall.Game.Level;
-using Hookfall.Game.Localization;
 using Hookfall.Game.Player;
 using Hookfall.Game.Rewards;
 
 using Hookfall.Game.UI.Helpers;
+using Hookfall.Game.UI.Kit;
 
 namespace Hookfall.Game.Content.Scenes;
 
@@ -49,34 +49,35 @@ internal sealed class LevelSceneInterface
         var input = PlayerPanels.Build(root);
         HitFlash.Build(root);
 
-        var hpBar = HealthBar(root, "HpBar", new Vector2(0f, -250f), Color.Hex("#5BE06B"));
-        var lavaBar = HealthBar(root, "LavaBossHPBar", new Vector2(0f, -230f), Color.Hex("#FF6A2B"));
-        var run = Hint(root, "TutorialRun", Strings.Get("str_level_hint_move"), new Vector2(0f, 640f), nameof(PauseAfterRun.PauseRun));
-        var aim = Hint(root, "TutorialShooting", Strings.Get("str_level_hint_aim"), new Vector2(0f, 140f), null);
+        // On the lava boss level the boss's bar sits right under the player's, the same width and centred alike.
+        var hpBar = HealthBar(root, "HpBar", new Vector2(0f, HealthBarY), Color.Hex("#5BE06B"));
+        var lavaBar = HealthBar(root, "LavaBossHPBar", new Vector2(0f, HealthBarY - HealthBarSize.Y - HealthBarGap), Color.Hex("#FF6A2B"));
+        var run = Hint(root, "TutorialRun", "str_level_hint_move", new Vector2(0f, 640f), nameof(PauseAfterRun.PauseRun));
+        var aim = Hint(root, "TutorialShooting", "str_level_hint_aim", new Vector2(0f, 140f), null);
         input.Joystick._tutorial = run.GetComponent<Animator>();
         input.Aiming._tutorAnimator = aim.GetComponent<Animator>();
         run.AddComponent(new PauseAfterRun { _tutorShot = aim, _shootingPanel = input.ShootingPanel });
 
-        var home = UiKit.Rect(root, "HomeButton", UiKit.TopLeft, new Vector2(110f, -110f), new Vector2(150f));
-        var homeButton = UiKit.RoundButton(home, "Button", UiKit.Centre, Vector2.Zero, UiIcon.Home);
+        var home = KitLayout.Place(root, "HomeButton", new Vector2(150f), new Vector2(110f, -110f), KitLayout.TopLeft);
+        var homeButton = KitButton.Round(home, "Button", UiIcon.Home, Vector2.Zero, KitLayout.Centre, 150f, KitButtonStyle.Accent);
         var homeAnimator = LevelSceneAnimators.Attach(home.SceneObject, LevelSceneAnimators.Toggle("Home", "ShowHome", false, LevelSceneAnimators.FadeAndPop));
 
         var lobby = LevelSceneLobby.Build(root);
         var coins = TopPanelCoins(root);
 
-        var container = UiKit.Full(root, ContainerTag).SceneObject;
+        var container = KitLayout.Fill(root, ContainerTag).SceneObject;
         container.Tag = ContainerTag;
 
         // The curtain covers everything, windows included, while a level is rebuilt behind it.
-        var curtain = UiKit.Full(root, "JustLoader");
-        var cover = UiKit.Image(curtain, Color.Hex("#3A2F8F"), ImageShape.Gradient, corner: 0f);
-        cover.GradientColor = Color.Hex("#1B1446");
-        UiKit.Label(UiKit.Rect(curtain, "Loading", UiKit.Centre, Vector2.Zero, new Vector2(800f, 120f)), Strings.Get("str_loading"), 72f);
+        var curtain = KitLayout.Fill(root, "JustLoader");
+        var cover = KitDecor.Shape(curtain, KitPalette.CurtainTop, ImageShape.Gradient, corner: 0f, blocksPresses: true);
+        cover.GradientColor = KitPalette.CurtainBottom;
+        KitText.Outlined(KitLayout.Place(curtain, "Loading", new Vector2(800f, 120f), Vector2.Zero), "str_loading", 72f, KitPalette.TextOutline);
         var loader = LevelSceneAnimators.Attach(curtain.SceneObject, LevelSceneAnimators.Curtain(LevelSceneAnimators.Fade));
 
         // Catches every press while the curtain moves.
-        var blocker = UiKit.Full(root, "RaycastPanel");
-        UiKit.Image(blocker, Color.Clear, corner: 0f).RaycastTarget = true;
+        var blocker = KitLayout.Fill(root, "RaycastPanel");
+        KitDecor.Shape(blocker, Color.Clear, blocksPresses: true);
         blocker.SceneObject.SetActive(false);
         var hiding = curtain.SceneObject.AddComponent(new GeneratingAfterHiding { _raycastPanel = blocker.SceneObject });
 
@@ -107,22 +108,23 @@ internal sealed class LevelSceneInterface
     /// <summary>The coin balance at the top right, over the lobby and the level alike; the victory's coins fly here.</summary>
     private static Text TopPanelCoins(RectTransform root)
     {
-        var badge = UiKit.Rect(root, LevelController.TopPanelCoinsName, UiKit.TopRight, new Vector2(-200f, -110f), new Vector2(300f, 96f));
-        UiKit.Image(badge, UiKit.Badge, corner: 48f);
-        UiKit.Icon(badge, "Coin", UiIcon.Coin, UiKit.PlayYellow, 104f, new Vector2(-120f, 0f));
-        var count = UiKit.Label(UiKit.Rect(badge, "Count", UiKit.Centre, new Vector2(30f, 0f), new Vector2(200f, 90f)), "0", 58f);
-        badge.SceneObject.AddComponent(new Counter { textCountCoinsPanel = count });
+        var count = KitCoinBadge.Create(root, LevelController.TopPanelCoinsName, new Vector2(-200f, -110f), KitLayout.TopRight);
+        count.Transform.Parent!.SceneObject.AddComponent(new Counter { textCountCoinsPanel = count });
         return count;
     }
 
+    private const float HealthBarY = -250f;
+    private const float HealthBarGap = 18f;
+    private static readonly Vector2 HealthBarSize = new(620f, 56f);
+
     private static SceneObject HealthBar(RectTransform root, string name, Vector2 position, Color fill)
     {
-        var bar = UiKit.Rect(root, name, UiKit.Top, position, new Vector2(620f, 56f));
-        UiKit.Image(bar, UiKit.Ink, corner: 28f, shadow: true);
-        var track = UiKit.Rect(bar, "Track", UiKit.Centre, Vector2.Zero, new Vector2(596f, 34f));
-        UiKit.Image(track, new Color(1f, 1f, 1f, 0.18f), corner: 17f);
-        var fillRect = UiKit.Full(track, "Fill");
-        UiKit.Image(fillRect, fill, corner: 17f);
+        var bar = KitLayout.Place(root, name, HealthBarSize, position, KitLayout.Top);
+        KitDecor.Shape(bar, KitPalette.BarTrack, corner: 28f, shadowDrop: 10f, blocksPresses: true);
+        var track = KitLayout.Place(bar, "Track", new Vector2(596f, 34f), Vector2.Zero);
+        KitDecor.Shape(track, new Color(1f, 1f, 1f, 0.18f), corner: 17f, blocksPresses: true);
+        var fillRect = KitLayout.Fill(track, "Fill");
+        KitDecor.Shape(fillRect, fill, corner: 17f, blocksPresses: true);
         var slider = bar.SceneObject.AddComponent<Slider>();
         slider.Interactable = false;
         slider.FillRect = fillRect;
@@ -132,11 +134,11 @@ internal sealed class LevelSceneInterface
         return bar.SceneObject;
     }
 
-    private static SceneObject Hint(RectTransform root, string name, string text, Vector2 position, string? hiddenEvent)
+    private static SceneObject Hint(RectTransform root, string name, string key, Vector2 position, string? hiddenEvent)
     {
-        var hint = UiKit.Rect(root, name, UiKit.Bottom, position, new Vector2(900f, 130f));
-        UiKit.Image(hint, UiKit.Badge, corner: 40f);
-        UiKit.Label(UiKit.Full(hint, "Text"), text, 56f);
+        var hint = KitLayout.Place(root, name, new Vector2(900f, 130f), position, KitLayout.Bottom);
+        KitDecor.Badge(hint, 40f, blocksPresses: true);
+        KitText.Outlined(KitLayout.Fill(hint, "Text"), key, 56f, KitPalette.TextOutline);
         LevelSceneAnimators.Attach(hint.SceneObject, LevelSceneAnimators.Hint(name, hiddenEvent));
         hint.SceneObject.SetActive(false);
         return hint.SceneObject;

@@ -5,6 +5,7 @@ using Hookfall.Engine.UI;
 using Hookfall.Game.Level;
 using Hookfall.Game.Localization;
 using Hookfall.Game.UI.Helpers;
+using Hookfall.Game.UI.Kit;
 
 namespace Hookfall.Game.Content.Scenes;
 
@@ -20,21 +21,22 @@ internal sealed class LevelSceneLobby
 
     public static LevelSceneLobby Build(RectTransform root)
     {
-        var hub = UiKit.Full(root, "LobbyHub");
+        var hub = KitLayout.Fill(root, "LobbyHub");
         var animator = LevelSceneAnimators.Attach(hub.SceneObject, LevelSceneAnimators.Toggle("Lobby", "ShowLobby", false, LevelSceneAnimators.Fade));
 
         var saga = LevelSceneSaga.Build(hub);
 
         var buttons = hub.SceneObject.AddComponent<ButtonMethods>();
-        var gear = UiKit.RoundButton(hub, "SettingsButton", UiKit.TopLeft, new Vector2(110f, -110f), UiIcon.Gear);
+        var gear = KitButton.Round(hub, "SettingsButton", UiIcon.Gear, new Vector2(110f, -110f), KitLayout.TopLeft, 150f, KitButtonStyle.Accent);
         gear.OnClick.AddListener(buttons.SettingsButton);
         var panel = BuildSettingsPanel(hub, buttons);
 
-        var shop = UiKit.RoundButton(hub, "ShopButton", UiKit.BottomLeft, new Vector2(150f, 330f), UiIcon.ShopBag, 170f);
-        UiKit.Label(UiKit.Rect(shop.RectTransform, "Caption", UiKit.Bottom, new Vector2(0f, -34f), new Vector2(260f, 60f)), Strings.Get("str_lobby_shop"), 40f);
+        var shop = KitButton.Round(hub, "ShopButton", UiIcon.ShopBag, new Vector2(150f, 330f), KitLayout.BottomLeft, 170f, KitButtonStyle.Accent);
+        KitText.Outlined(KitLayout.Place(shop.RectTransform, "Caption", new Vector2(260f, 60f), new Vector2(0f, -34f), KitLayout.Bottom), "str_lobby_shop", 40f, KitPalette.TextOutline);
         shop.OnClick.AddListener(buttons.ShopButton);
 
-        var play = UiKit.BigButton(hub, "PlayButton", UiKit.Bottom, new Vector2(60f, 330f), new Vector2(560f, 190f), Strings.Get("str_lobby_play").ToUpperInvariant(), UiKit.PlayYellow, UiKit.PlayYellowDark);
+        var play = KitButton.Primary(hub, "PlayButton", "str_lobby_play", new Vector2(560f, 190f), new Vector2(60f, 330f), KitLayout.Bottom);
+        play.GetComponentInChildren<TextInitializer>()!.upperCase = true;
 
         return new LevelSceneLobby
         {
@@ -50,10 +52,10 @@ internal sealed class LevelSceneLobby
     /// <summary>The sound and vibration switches, dropped below the gear; hidden until the gear opens them.</summary>
     private static SceneObject BuildSettingsPanel(RectTransform hub, ButtonMethods buttons)
     {
-        var panel = UiKit.Rect(hub, "PanelSettings", UiKit.TopLeft, new Vector2(110f, -330f), new Vector2(170f, 330f));
-        UiKit.Image(panel, UiKit.Badge with { A = 0.9f }, corner: 85f, shadow: true);
-        var sound = UiKit.RoundButton(panel, "SoundButton", UiKit.Top, new Vector2(0f, -85f), UiIcon.SoundOn, 130f);
-        var vibration = UiKit.RoundButton(panel, "VibrationButton", UiKit.Bottom, new Vector2(0f, 85f), UiIcon.Vibration, 130f);
+        var panel = KitLayout.Place(hub, "PanelSettings", new Vector2(170f, 330f), new Vector2(110f, -330f), KitLayout.TopLeft);
+        KitDecor.Shape(panel, KitPalette.BadgeFill with { A = 0.9f }, corner: 85f, shadowDrop: 10f, blocksPresses: true);
+        var sound = KitButton.Round(panel, "SoundButton", UiIcon.SoundOn, new Vector2(0f, -85f), KitLayout.Top, 130f, KitButtonStyle.Accent);
+        var vibration = KitButton.Round(panel, "VibrationButton", UiIcon.Vibration, new Vector2(0f, 85f), KitLayout.Bottom, 130f, KitButtonStyle.Accent);
         buttons._animatorSettings = LevelSceneAnimators.Attach(panel.SceneObject, LevelSceneAnimators.SettingsPanel(LevelSceneAnimators.Fade));
         buttons._panelSettingsAnimStopAction = panel.SceneObject.AddComponent<AnimStopAction>();
         buttons._buttonSound = Switch(sound, buttons, buttons.SoundStateChange);

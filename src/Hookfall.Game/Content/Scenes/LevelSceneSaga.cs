@@ -2,7 +2,7 @@ using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.UI;
 using Hookfall.Game.Level;
-using Hookfall.Game.Localization;
+using Hookfall.Game.UI.Kit;
 
 namespace Hookfall.Game.Content.Scenes;
 
@@ -19,13 +19,24 @@ internal static class LevelSceneSaga
     private static readonly Color Complete = Color.Hex("#4CD964");
     private static readonly Color Boss = Color.Hex("#E8413C");
 
+    /// <summary>A label that shrinks to fit its box (down to a third of its size) rather than spill out of it.</summary>
+    private static Text FittedLabel(RectTransform rect, string key, float size, bool wrap)
+    {
+        var text = Label(rect, key, size);
+        text.Wrap = wrap;
+        text.BestFit = true;
+        text.MaxSize = size;
+        text.MinSize = MathF.Max(3f, size / 3f);
+        return text;
+    }
+
     public static LevelSaga Build(RectTransform hub)
     {
-        var map = UiKit.Rect(hub, "LevelMap", UiKit.Top, new Vector2(0f, -330f), new Vector2(360f, 70f));
+        var map = KitLayout.Place(hub, "LevelMap", new Vector2(360f, 70f), new Vector2(0f, -330f), KitLayout.Top);
         map.Transform.LocalScale = new Vector3(MapScale, MapScale, 1f);
 
-        var path = UiKit.Rect(map, "Path", UiKit.Centre, new Vector2(-10f, 0f), new Vector2(272f, 7f));
-        UiKit.Image(path, new Color(1f, 1f, 1f, 0.55f), corner: 3.5f).RaycastTarget = false;
+        var path = KitLayout.Place(map, "Path", new Vector2(272f, 7f), new Vector2(-10f, 0f));
+        KitDecor.Shape(path, new Color(1f, 1f, 1f, 0.55f), corner: 3.5f);
 
         var plates = new Image[8];
         plates[0] = Plate(map, "Plate0", new Vector2(-142f, 0f), 14f, NotComplete);
@@ -33,7 +44,7 @@ internal static class LevelSceneSaga
         {
             var color = k == 7 ? Boss : NotComplete;
             plates[k] = Plate(map, "Plate" + k, new Vector2((LevelSaga.PlateSpacing * (k - 1)) + LevelSaga.FirstPlateX, 0f), k == 7 ? 28f : PlateSize, color);
-            var done = UiKit.Icon(plates[k].RectTransform, "Done", UiIcon.Check, Color.White, PlateSize * 0.7f);
+            var done = KitDecor.Icon(plates[k].RectTransform, "Done", UiIcon.Check, Color.White, new Vector2(PlateSize * 0.7f), Vector2.Zero);
             done.Enabled = false;
         }
 
@@ -41,30 +52,30 @@ internal static class LevelSceneSaga
         for (var i = 0; i < ticks.Length; i++)
         {
             var x = (LevelSaga.PlateSpacing * i) + LevelSaga.FirstPlateX - LevelSaga.CompleteShift;
-            ticks[i] = UiKit.Icon(map, "Tick" + i, UiIcon.Star, Color.Hex("#FFD84A"), 12f, new Vector2(x, 19f));
+            ticks[i] = KitDecor.Icon(map, "Tick" + i, UiIcon.Star, KitPalette.Star, new Vector2(12f), new Vector2(x, 19f));
             ticks[i].Enabled = false;
         }
 
-        var marker = UiKit.Full(map, "ThisLevel");
-        var pin = UiKit.Rect(marker, "Marker", UiKit.Centre, Vector2.Zero, new Vector2(38f));
-        var pinImage = UiKit.Image(pin, UiKit.PlayYellow, ImageShape.Circle);
+        var marker = KitLayout.Fill(map, "ThisLevel");
+        var pin = KitLayout.Place(marker, "Marker", new Vector2(38f), Vector2.Zero);
+        var pinImage = KitDecor.Shape(pin, KitPalette.Coin, ImageShape.Circle, shadowDrop: 3f, blocksPresses: true);
         pinImage.OutlineColor = Color.White;
         pinImage.OutlineWidth = 3f;
-        pinImage.ShadowColor = UiKit.Shadow;
-        pinImage.ShadowOffset = new Vector2(0f, -3f);
-        var number = UiKit.Label(UiKit.Full(pin, "Number"), "1", 22f);
+        var number = FittedLabel(KitLayout.Place(pin, "Number", new Vector2(32f, 30f), Vector2.Zero), "", 22f, wrap: false);
+        number.Value = "1";
 
-        var bossMarker = UiKit.Full(map, "ThisLevelBoss");
-        var bossPin = UiKit.Rect(bossMarker, "Marker", UiKit.Centre, new Vector2((LevelSaga.PlateSpacing * 6) + LevelSaga.FirstPlateX, 0f), new Vector2(46f));
-        var bossImage = UiKit.Image(bossPin, Boss, ImageShape.Circle);
+        var bossMarker = KitLayout.Fill(map, "ThisLevelBoss");
+        var bossPin = KitLayout.Place(bossMarker, "Marker", new Vector2(46f), new Vector2((LevelSaga.PlateSpacing * 6) + LevelSaga.FirstPlateX, 0f));
+        var bossImage = KitDecor.Shape(bossPin, Boss, ImageShape.Circle, blocksPresses: true);
         bossImage.OutlineColor = Color.White;
         bossImage.OutlineWidth = 3f;
-        UiKit.Label(UiKit.Full(bossPin, "Text"), Strings.Get("str_lobby_boss"), 8f).Wrap = true;
+        // Inside the square the circle holds, so no letter reaches past the rim.
+        FittedLabel(KitLayout.Place(bossPin, "Text", new Vector2(34f, 30f), Vector2.Zero), "str_lobby_boss", 8f, wrap: true);
         bossMarker.SceneObject.SetActive(false);
 
-        var skull = UiKit.Rect(map, "BossBadge", UiKit.Centre, new Vector2((LevelSaga.PlateSpacing * 6) + LevelSaga.FirstPlateX, 26f), new Vector2(58f, 16f));
-        UiKit.Image(skull, Boss, corner: 8f);
-        UiKit.Label(UiKit.Full(skull, "Text"), Strings.Get("str_lobby_boss"), 9f);
+        var skull = KitLayout.Place(map, "BossBadge", new Vector2(74f, 16f), new Vector2((LevelSaga.PlateSpacing * 6) + LevelSaga.FirstPlateX, 26f));
+        KitDecor.Shape(skull, Boss, corner: 8f, blocksPresses: true);
+        FittedLabel(KitLayout.Place(skull, "Text", new Vector2(68f, 14f), Vector2.Zero), "str_lobby_boss", 9f, wrap: false);
         skull.SceneObject.SetActive(false);
 
         var saga = map.SceneObject.AddComponent<LevelSaga>();
@@ -82,24 +93,25 @@ internal static class LevelSceneSaga
         return saga;
     }
 
+    /// <summary>The map's outlined text, drawn small and scaled up with the map, so its outline scales with it.</summary>
+    private static Text Label(RectTransform rect, string key, float fontSize) =>
+        KitText.Outlined(rect, key, fontSize, KitPalette.TextOutline, outlineWidth: fontSize / 14f);
+
     private static Image Plate(RectTransform map, string name, Vector2 position, float size, Color color)
     {
-        var rect = UiKit.Rect(map, name, UiKit.Centre, position, new Vector2(size));
-        var image = UiKit.Image(rect, color, ImageShape.Circle);
-        image.OutlineColor = UiKit.Ink;
+        var image = KitDecor.Shape(KitLayout.Place(map, name, new Vector2(size), position), color, ImageShape.Circle);
+        image.OutlineColor = KitPalette.TextOutline;
         image.OutlineWidth = 2f;
-        image.RaycastTarget = false;
         return image;
     }
 
     /// <summary>A white disc holding the three biome icons; only the one for the biome in question is enabled.</summary>
     private static Image[] BiomeIcons(RectTransform map, string name, float x)
     {
-        var holder = UiKit.Rect(map, name, UiKit.Centre, new Vector2(x, 0f), new Vector2(34f));
-        var disc = UiKit.Image(holder, Color.White, ImageShape.Circle);
-        disc.OutlineColor = UiKit.Ink;
+        var holder = KitLayout.Place(map, name, new Vector2(34f), new Vector2(x, 0f));
+        var disc = KitDecor.Shape(holder, Color.White, ImageShape.Circle);
+        disc.OutlineColor = KitPalette.TextOutline;
         disc.OutlineWidth = 2f;
-        disc.RaycastTarget = false;
         var looks = new (UiIcon Icon, Color Color)[]
         {
             (UiIcon.Star, Color.Hex("#FFB000")),
@@ -109,7 +121,7 @@ internal static class LevelSceneSaga
         var icons = new Image[looks.Length];
         for (var i = 0; i < looks.Length; i++)
         {
-            icons[i] = UiKit.Icon(holder, "Biom" + i, looks[i].Icon, looks[i].Color, 24f);
+            icons[i] = KitDecor.Icon(holder, "Biom" + i, looks[i].Icon, looks[i].Color, new Vector2(24f), Vector2.Zero);
         }
 
         return icons;

@@ -242,16 +242,7 @@ public static class ShopScene
             pictures[i] = HookArt.Build(holder, i);
             silhouettes[i] = HookArt.Build(holder, i, settings.silhouetteColor.ToColor().WithAlpha(0.85f));
 
-            var padlock = KitLayout.Place(card.RectTransform, "Lock", new Vector2(110f), new Vector2(0f, 10f));
-            var lockBack = padlock.SceneObject.AddComponent<Image>();
-            lockBack.Shape = ImageShape.Circle;
-            lockBack.Color = KitPalette.PanelRim;
-            lockBack.RaycastTarget = false;
-            var lockIcon = KitLayout.Fill(padlock, "Icon", 24f).SceneObject.AddComponent<Image>();
-            lockIcon.Icon = UiIcon.Lock;
-            lockIcon.Color = KitPalette.Text;
-            lockIcon.RaycastTarget = false;
-            locks[i] = padlock.SceneObject;
+            locks[i] = IconDisc(KitLayout.Place(card.RectTransform, "Lock", new Vector2(110f), new Vector2(0f, 10f)), KitPalette.PanelRim, UiIcon.Lock, 24f);
 
             (sliders[i], percents[i]) = KitProgressBar.Slider(card.RectTransform, "Progress", new Vector2(settings.cardWidth - 36f, 58f), new Vector2(0f, 56f), KitLayout.Bottom, settings.progressRange, 7f, 40f);
             bars[i] = sliders[i].SceneObject;
@@ -300,18 +291,9 @@ public static class ShopScene
         var label = KitLayout.Place(card, "Name", new Vector2(settings.cardWidth - 90f, 64f), new Vector2(0f, -48f), KitLayout.Top);
         KitText.Plain(label, nameKey, 40f, KitPalette.Ink);
 
-        var check = KitLayout.Place(card, "Chosen", new Vector2(78f), new Vector2(-4f, 4f), KitLayout.TopRight);
-        var checkBack = check.SceneObject.AddComponent<Image>();
-        checkBack.Shape = ImageShape.Circle;
-        checkBack.Color = Mark;
-        checkBack.OutlineColor = KitPalette.TextOutline;
-        checkBack.OutlineWidth = 5f;
-        checkBack.RaycastTarget = false;
-        var tick = KitLayout.Fill(check, "Icon", 16f).SceneObject.AddComponent<Image>();
-        tick.Icon = UiIcon.Check;
-        tick.Color = KitPalette.Text;
-        tick.RaycastTarget = false;
-        mark = check.SceneObject;
+        mark = IconDisc(KitLayout.Place(card, "Chosen", new Vector2(78f), new Vector2(-4f, 4f), KitLayout.TopRight), Mark, UiIcon.Check, 16f);
+        mark.GetComponent<Image>()!.OutlineColor = KitPalette.TextOutline;
+        mark.GetComponent<Image>()!.OutlineWidth = 5f;
         mark.SetActive(false);
 
         var button = card.SceneObject.AddComponent<Button>();
@@ -321,6 +303,20 @@ public static class ShopScene
             press();
         });
         return button;
+    }
+
+    /// <summary>A coloured disc with a white icon inset by <paramref name="inset"/>.</summary>
+    private static SceneObject IconDisc(RectTransform rect, Color color, UiIcon icon, float inset)
+    {
+        var disc = rect.SceneObject.AddComponent<Image>();
+        disc.Shape = ImageShape.Circle;
+        disc.Color = color;
+        disc.RaycastTarget = false;
+        var glyph = KitLayout.Fill(rect, "Icon", inset).SceneObject.AddComponent<Image>();
+        glyph.Icon = icon;
+        glyph.Color = KitPalette.Text;
+        glyph.RaycastTarget = false;
+        return rect.SceneObject;
     }
 
     private static OffOutlines Outlines(RectTransform panel, SceneObject[] outlines)

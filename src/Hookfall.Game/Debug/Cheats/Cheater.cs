@@ -99,8 +99,8 @@ public sealed class Cheater : MyBehaviour
         Bind(loseLevelButton, () => PlayedLevel()?.LoseLevel());
         Bind(skipBiomButton, () => BiomSkip.Instance?.SkipBiom());
         Bind(randomDecorButton, () => LevelController.Instance?.NewEnvironment());
-        Bind(speedUpButton, () => SetSpeed(World.Time.TimeScale + CheatRules.TimeScaleStep));
-        Bind(speedDownButton, () => SetSpeed(World.Time.TimeScale - CheatRules.TimeScaleStep));
+        Bind(speedUpButton, () => SetSpeed(Speed.Speed + CheatRules.TimeScaleStep));
+        Bind(speedDownButton, () => SetSpeed(Speed.Speed - CheatRules.TimeScaleStep));
         Bind(speedNormalButton, () => SetSpeed(1f));
         Bind(summerLevelButton, () => CheaterLoader.Instance?.ChangeSceneSettings(1));
         Bind(winterLevelButton, () => CheaterLoader.Instance?.ChangeSceneSettings(8));
@@ -155,9 +155,12 @@ public sealed class Cheater : MyBehaviour
         button.OnClick.AddListener(action);
     }
 
+    // The game's pause owns the time scale; the cheat sets its running speed.
+    private Feel.GamePause Speed => Feel.GamePause.Of(World);
+
     private void SetSpeed(float value)
     {
-        World.Time.TimeScale = CheatRules.ClampTimeScale(value);
+        Speed.Speed = CheatRules.ClampTimeScale(value);
         ShowSpeed();
     }
 
@@ -165,7 +168,7 @@ public sealed class Cheater : MyBehaviour
     {
         if (speedText is not null)
         {
-            speedText.Value = "x" + World.Time.TimeScale.ToString("0.0", CultureInfo.InvariantCulture);
+            speedText.Value = "x" + Speed.Speed.ToString("0.0", CultureInfo.InvariantCulture);
         }
     }
 

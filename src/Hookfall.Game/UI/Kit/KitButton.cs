@@ -22,34 +22,22 @@ public static class KitButton
     public static Button Close(RectTransform parent, Vector2 position, Vector2? anchor = null) =>
         Round(parent, "CloseButton", Engine.UI.UiIcon.Close, position, anchor ?? KitLayout.TopRight);
 
-    /// <summary>A round coral button with a white icon (close, home).</summary>
-    public static Button Round(RectTransform parent, string name, Engine.UI.UiIcon icon, Vector2 position, Vector2? anchor = null, float size = 118f)
+    /// <summary>A round button with a white icon: coral by default (close, home), or in another style.</summary>
+    public static Button Round(RectTransform parent, string name, Engine.UI.UiIcon icon, Vector2 position, Vector2? anchor = null, float size = 118f, KitButtonStyle? style = null)
     {
+        var colours = style ?? KitButtonStyle.Secondary;
         var root = KitLayout.Place(parent, name, new Vector2(size), position, anchor);
-        var lip = root.SceneObject.AddComponent<Image>();
-        lip.Shape = ImageShape.Circle;
-        lip.Color = KitPalette.SecondaryRim;
-        lip.ShadowColor = KitPalette.Shadow;
-        lip.ShadowOffset = new Vector2(0f, -8f);
+        KitDecor.Shape(root, colours.Rim, ImageShape.Circle, shadowDrop: 8f, blocksPresses: true);
 
         var face = KitLayout.Fill(root, "Face", size * 0.076f);
         face.AnchoredPosition = new Vector2(0f, 4f);
-        var faceImage = face.SceneObject.AddComponent<Image>();
-        faceImage.Shape = ImageShape.Circle;
-        faceImage.Color = KitPalette.SecondaryBottom;
-        faceImage.RaycastTarget = false;
+        KitDecor.Shape(face, colours.Bottom, ImageShape.Circle);
 
         var shine = KitLayout.Place(face, "Shine", new Vector2(size * 0.47f, size * 0.22f), new Vector2(-size * 0.1f, -size * 0.2f), KitLayout.Top);
-        var shineImage = shine.SceneObject.AddComponent<Image>();
-        shineImage.Shape = ImageShape.Circle;
-        shineImage.Color = KitPalette.ButtonShine;
-        shineImage.RaycastTarget = false;
+        KitDecor.Shape(shine, KitPalette.ButtonShine, ImageShape.Circle);
 
         var glyph = KitLayout.Fill(face, "Icon", size * 0.22f);
-        var glyphImage = glyph.SceneObject.AddComponent<Image>();
-        glyphImage.Icon = icon;
-        glyphImage.Color = KitPalette.Text;
-        glyphImage.RaycastTarget = false;
+        KitDecor.Shape(glyph, KitPalette.Text, ImageShape.Icon).Icon = icon;
         return AddButton(root);
     }
 
@@ -57,29 +45,16 @@ public static class KitButton
     {
         var root = KitLayout.Place(parent, name, size, position, anchor);
         var radius = MathF.Min(size.Y * 0.5f, 48f);
-        var lip = root.SceneObject.AddComponent<Image>();
-        lip.Shape = ImageShape.RoundedRect;
-        lip.CornerRadius = radius;
-        lip.Color = style.Lip;
+        var lip = KitDecor.Shape(root, style.Lip, shape: ImageShape.RoundedRect, corner: radius, shadowDrop: 10f, blocksPresses: true);
         lip.OutlineColor = style.Rim;
         lip.OutlineWidth = 6f;
-        lip.ShadowColor = KitPalette.Shadow;
-        lip.ShadowOffset = new Vector2(0f, -10f);
 
         var face = KitLayout.Place(root, "Face", new Vector2(size.X - 12f, size.Y - 12f - LipHeight), new Vector2(0f, LipHeight * 0.5f));
-        var faceImage = face.SceneObject.AddComponent<Image>();
-        faceImage.Shape = ImageShape.Gradient;
-        faceImage.CornerRadius = radius - 6f;
-        faceImage.Color = style.Top;
+        var faceImage = KitDecor.Shape(face, style.Top, shape: ImageShape.Gradient, corner: radius - 6f);
         faceImage.GradientColor = style.Bottom;
-        faceImage.RaycastTarget = false;
 
         var shine = KitLayout.Place(face, "Shine", new Vector2(size.X - 56f, MathF.Max(14f, size.Y * 0.16f)), new Vector2(0f, -16f), KitLayout.Top);
-        var shineImage = shine.SceneObject.AddComponent<Image>();
-        shineImage.Shape = ImageShape.RoundedRect;
-        shineImage.CornerRadius = 12f;
-        shineImage.Color = KitPalette.ButtonShine;
-        shineImage.RaycastTarget = false;
+        KitDecor.Shape(shine, KitPalette.ButtonShine, shape: ImageShape.RoundedRect, corner: 12f);
 
         var label = KitLayout.Fill(face, "Label", 14f);
         KitText.Outlined(label, key, MathF.Min(72f, size.Y * 0.48f), style.Rim);

@@ -8,4 +8,6 @@ public readonly record struct KitButtonStyle(Color Top, Color Bottom, Color Lip,
     public static readonly KitButtonStyle Primary = new(KitPalette.PrimaryTop, KitPalette.PrimaryBottom, KitPalette.PrimaryLip, KitPalette.PrimaryRim);
 
     public static readonly KitButtonStyle Secondary = new(KitPalette.SecondaryTop, KitPalette.SecondaryBottom, KitPalette.SecondaryLip, KitPalette.SecondaryRim);
+
+    public static readonly KitButtonStyle Accent = new(KitPalette.AccentTop, KitPalette.AccentBottom, KitPalette.AccentLip, KitPalette.AccentRim);
 }

@@ -32,6 +32,12 @@ public static class KitPalette
     public static readonly Color SecondaryLip = Color.Hex("#C13E3D");
     public static readonly Color SecondaryRim = Color.Hex("#7C1F24");
 
+    /// <summary>The lobby's round buttons: sea blue.</summary>
+    public static readonly Color AccentTop = Color.Hex("#6CC3FA");
+    public static readonly Color AccentBottom = Color.Hex("#3FA9F5");
+    public static readonly Color AccentLip = Color.Hex("#2F8EDB");
+    public static readonly Color AccentRim = Color.Hex("#2372C9");
+
     public static readonly Color Text = Color.White;
     public static readonly Color TextOutline = Color.Hex("#123C66");
 

@@ -7,12 +7,16 @@ namespace Hookfall.Game.UI.Kit;
 /// <summary>Texts in the kit's style: white with a dark outline for titles and buttons, ink on light wells.</summary>
 public static class KitText
 {
-    /// <summary>Bold-looking white text with a thick outline, filled from the string table by <paramref name="key"/>.</summary>
-    public static Text Outlined(RectTransform rect, string key, float fontSize, Color outline, TextAlignment alignment = TextAlignment.MiddleCenter)
+    /// <summary>
+    /// Bold-looking white text with a thick outline, filled from the string table by <paramref name="key"/> (and
+    /// again on a language change); an empty key leaves the text to the caller. Texts drawn small and scaled up
+    /// pass their own <paramref name="outlineWidth"/>.
+    /// </summary>
+    public static Text Outlined(RectTransform rect, string key, float fontSize, Color outline, TextAlignment alignment = TextAlignment.MiddleCenter, float? outlineWidth = null)
     {
         var text = Plain(rect, key, fontSize, KitPalette.Text, alignment);
         text.OutlineColor = outline;
-        text.OutlineWidth = MathF.Max(4f, fontSize * 0.11f);
+        text.OutlineWidth = outlineWidth ?? MathF.Max(4f, fontSize * 0.11f);
         text.ShadowColor = KitPalette.Shadow;
         text.ShadowOffset = new System.Numerics.Vector2(0f, -fontSize * 0.07f);
         return text;

@@ -27,21 +27,14 @@ public static class PauseWindowTemplate
         var panel = KitWindow.Panel(window, rect, PanelSize, "str_pause_title");
 
         var badge = KitLayout.Place(panel, "Badge", new Vector2(170f), new Vector2(0f, 95f));
-        var badgeImage = badge.SceneObject.AddComponent<Image>();
-        badgeImage.Shape = ImageShape.Circle;
-        badgeImage.Color = KitPalette.Well;
+        var badgeImage = KitDecor.Shape(badge, KitPalette.Well, shape: ImageShape.Circle);
         badgeImage.OutlineColor = KitPalette.WellRim;
         badgeImage.OutlineWidth = 8f;
-        badgeImage.RaycastTarget = false;
         foreach (var side in new[] { -1f, 1f })
         {
             // The two bars of a pause sign.
             var bar = KitLayout.Place(badge, side < 0f ? "BarLeft" : "BarRight", new Vector2(30f, 84f), new Vector2(side * 26f, 0f));
-            var barImage = bar.SceneObject.AddComponent<Image>();
-            barImage.Shape = ImageShape.RoundedRect;
-            barImage.CornerRadius = 10f;
-            barImage.Color = KitPalette.SecondaryRim;
-            barImage.RaycastTarget = false;
+            KitDecor.Shape(bar, KitPalette.SecondaryRim, corner: 10f);
         }
 
         KitButton.Primary(panel, "ResumeButton", "str_pause_resume", new Vector2(520f, 140f), new Vector2(0f, 260f), KitLayout.Bottom)
