@@ -9,7 +9,7 @@ namespace Hookfall.Game.UI.Windows;
 /// The root behaviour of every window template: activation, the show and hide animation, the input-blocking
 /// overlap while it animates, the back-key entry, blackout taps and the buttons marked submit or cancel.
 /// The dialog talks to it only through its <see cref="Window"/> record. A window that needs data derives from
-/// it, calls the base <see cref="Initialize"/> first and reports <see cref="Corrupted"/> on data of the wrong type.
+/// <see cref="WindowBehaviour{TData}"/>, which reports data of the wrong type as corrupted.
 /// </summary>
 public class WindowBehaviour : MyBehaviour
 {
