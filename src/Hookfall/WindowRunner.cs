@@ -44,6 +44,11 @@ public static class WindowRunner
             return Headless(options, "the window could not be opened");
         }
 
+        if (options.Autoplay > 0)
+        {
+            return AutoplayWatcher.Run(app, options);
+        }
+
         // A recorded or replayed run keeps its wall clock in step with its frames, so it plays out the same.
         var frameClock = options.RecordFile is not null || playback is not null
             ? new ManualClock(playback?.Replay.Header.Start ?? new SystemClock().Now)
