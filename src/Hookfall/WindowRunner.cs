@@ -44,6 +44,9 @@ public static class WindowRunner
         app.Attach(world);
         using var audio = new RaylibAudioOutput();
         world.RequireSystem<AudioMixer>().Output = audio;
+        log.Info(audio.IsAvailable
+            ? $"Sound device opened ({audio.DeviceDescription ?? "as raylib chose it"}); the mix is pulled by its callback at {audio.SampleRate} Hz."
+            : $"Sound: {audio.FailureReason}.");
         GameBootstrap.Configure(world);
         world.Scenes.LoadScene(GameBootstrap.FirstScene);
         return app.Run(world, () => application.QuitRequested);
