@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hookfall.Engine.Diagnostics;
 using Hookfall.Engine.Rendering;
+using Hookfall.Engine.Shaping;
 using Raylib_cs;
 using EngineColor = Hookfall.Engine.Core.Color;
 using Rl = Raylib_cs.Raylib;
@@ -116,23 +117,29 @@ public sealed unsafe class FontAtlas : ITextMeasurer, IDisposable
     {
         var scale = fontSize / _font.BaseSize;
         var width = 0f;
+        var spaced = 0;
         foreach (var c in text)
         {
-            width += _advance[Glyph(c)] * scale;
+            if (!CombiningMarks.IsMark(c))
+            {
+                width += _advance[Glyph(c)] * scale;
+                spaced++;
+            }
         }
 
-        if (text.Length > 1)
+        if (spaced > 1)
         {
-            width += _spacing * scale * (text.Length - 1);
+            width += _spacing * scale * (spaced - 1);
         }
 
         return new Vector2(width, fontSize);
     }
 
+    /// <summary>The pen's move after <paramref name="c"/>; none for a mark, which sits on the letter before it.</summary>
     public float CharAdvance(char c, float fontSize)
     {
         var scale = fontSize / _font.BaseSize;
-        return (_advance[Glyph(c)] + _spacing) * scale;
+        return CombiningMarks.IsMark(c) ? 0f : (_advance[Glyph(c)] + _spacing) * scale;
     }
 
     /// <summary>Switches to the text shader; shapes drawn before are flushed first.</summary>
@@ -163,19 +170,30 @@ public sealed unsafe class FontAtlas : ITextMeasurer, IDisposable
         var tint = color.ToRaylib();
         var pad = _font.GlyphPadding;
         var x = position.X;
+        var letterX = x;
+        var letterAdvance = 0f;
         foreach (var c in text)
         {
             var i = Glyph(c);
+            var mark = CombiningMarks.IsMark(c);
             if (c != ' ' && c != '\t')
             {
                 var g = _font.Glyphs[i];
                 var rec = _font.Recs[i];
                 var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + (2 * pad), rec.Height + (2 * pad));
-                var dst = new Rectangle(x + ((g.OffsetX - pad) * scale), position.Y + ((g.OffsetY - pad) * scale), src.Width * scale, src.Height * scale);
+
+                // A mark is centred over (or under) the letter before it, at the height the font gives it.
+                var left = mark ? letterX + ((letterAdvance - rec.Width) * 0.5f * scale) - (pad * scale) : x + ((g.OffsetX - pad) * scale);
+                var dst = new Rectangle(left, position.Y + ((g.OffsetY - pad) * scale), src.Width * scale, src.Height * scale);
                 Rl.DrawTexturePro(_font.Texture, src, dst, Vector2.Zero, 0f, tint);
             }
 
-            x += (_advance[i] + _spacing) * scale;
+            if (!mark)
+            {
+                letterX = x;
+                letterAdvance = _advance[i];
+                x += (_advance[i] + _spacing) * scale;
+            }
         }
     }
 

@@ -64,7 +64,8 @@ public sealed class RaylibApp : IDisposable
         Rl.SetTargetFPS(screenshot is null ? Options.TargetFps : 0);
         while (true)
         {
-            var dt = screenshot is null ? MathF.Min(Rl.GetFrameTime(), MaxFrameSeconds) : 1f / 60f;
+            var dt = Options.FrameSeconds?.Invoke() ?? (screenshot is null ? MathF.Min(Rl.GetFrameTime(), MaxFrameSeconds) : 1f / 60f);
+            Options.BeforeStep?.Invoke(dt);
             world.Step(dt);
             if (world.Input.QuitRequested || quitRequested?.Invoke() == true)
             {

@@ -17,4 +17,10 @@ public sealed class RaylibAppOptions
     public string? ScreenshotFile { get; set; }
 
     public float ScreenshotAfterSeconds { get; set; } = 3f;
+
+    /// <summary>The seconds of each frame instead of the clock's (a replay gives the recorded ones).</summary>
+    public Func<float>? FrameSeconds { get; set; }
+
+    /// <summary>Runs with each frame's seconds just before the world steps (a frame-driven wall clock advances here).</summary>
+    public Action<float>? BeforeStep { get; set; }
 }

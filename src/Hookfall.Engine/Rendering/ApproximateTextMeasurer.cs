@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hookfall.Engine.Shaping;
 
 namespace Hookfall.Engine.Rendering;
 
@@ -20,6 +21,11 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
 
     public float CharAdvance(char c, float fontSize)
     {
+        if (CombiningMarks.IsMark(c))
+        {
+            return 0f;
+        }
+
         var k = c switch
         {
             ' ' => 0.32f,

@@ -26,18 +26,11 @@ public static class HouseAdWindowTemplate
         var (window, rect) = KitWindow.Root<HouseAdWindow>(root, WindowAnimationType.ScaleXY);
         var screen = KitLayout.Fill(rect, "Screen");
         window.animationPartWindow = screen.SceneObject;
-        var sky = screen.SceneObject.AddComponent<Image>();
-        sky.Shape = ImageShape.Gradient;
-        sky.CornerRadius = 0f;
-        sky.Color = KitPalette.CurtainTop;
+        var sky = KitDecor.Shape(screen, KitPalette.CurtainTop, shape: ImageShape.Gradient, corner: 0f, blocksPresses: true);
         sky.GradientColor = KitPalette.CurtainBottom;
 
         var tag = KitLayout.Place(screen, "AdTag", new Vector2(150f, 76f), new Vector2(110f, -110f), new Vector2(0f, 1f));
-        var tagImage = tag.SceneObject.AddComponent<Image>();
-        tagImage.Shape = ImageShape.RoundedRect;
-        tagImage.CornerRadius = 24f;
-        tagImage.Color = KitPalette.BadgeFill;
-        tagImage.RaycastTarget = false;
+        KitDecor.Shape(tag, KitPalette.BadgeFill, shape: ImageShape.RoundedRect, corner: 24f);
         KitText.Outlined(KitLayout.Fill(tag, "Label", 8f), "str_housead_label", 44f, KitPalette.TextOutline);
 
         var title = KitLayout.Place(screen, "Title", new Vector2(980f, 260f), new Vector2(0f, -330f), KitLayout.Top);
@@ -47,15 +40,10 @@ public static class HouseAdWindowTemplate
 
         // The art: a sunburst card holding one of the skins; tapping it is the ad's click.
         var card = KitLayout.Place(screen, "Card", new Vector2(820f, 960f), new Vector2(0f, -10f));
-        var cardImage = card.SceneObject.AddComponent<Image>();
-        cardImage.Shape = ImageShape.Gradient;
-        cardImage.CornerRadius = KitPanel.CornerRadius;
-        cardImage.Color = s_cardTop;
+        var cardImage = KitDecor.Shape(card, s_cardTop, shape: ImageShape.Gradient, corner: KitPanel.CornerRadius, shadowDrop: 20f, blocksPresses: true);
         cardImage.GradientColor = s_cardBottom;
         cardImage.OutlineColor = KitPalette.PrimaryRim;
         cardImage.OutlineWidth = KitPanel.RimWidth;
-        cardImage.ShadowColor = KitPalette.Shadow;
-        cardImage.ShadowOffset = new Vector2(0f, -20f);
         var artButton = card.SceneObject.AddComponent<Button>();
         artButton.Transition = SelectableTransition.None;
         window.artButton = artButton;
@@ -63,11 +51,7 @@ public static class HouseAdWindowTemplate
         {
             var ray = KitLayout.Place(card, $"Ray{i}", new Vector2(70f, 760f), new Vector2(0f, 30f));
             ray.Transform.LocalEulerAngles = new Vector3(0f, 0f, i * 15f);
-            var rayImage = ray.SceneObject.AddComponent<Image>();
-            rayImage.Shape = ImageShape.RoundedRect;
-            rayImage.CornerRadius = 35f;
-            rayImage.Color = s_burst.WithAlpha(0.55f);
-            rayImage.RaycastTarget = false;
+            KitDecor.Shape(ray, s_burst.WithAlpha(0.55f), shape: ImageShape.RoundedRect, corner: 35f);
         }
 
         var art = KitLayout.Place(card, "Art", new Vector2(560f, 640f), new Vector2(0f, 70f));
@@ -77,12 +61,7 @@ public static class HouseAdWindowTemplate
         KitText.Plain(KitLayout.Fill(caption, "Text", 20f), "str_housead_text", 46f, KitPalette.Ink);
 
         var newBadge = KitLayout.Place(card, "NewBadge", new Vector2(190f), new Vector2(-40f, -40f), KitLayout.TopRight);
-        var star = newBadge.SceneObject.AddComponent<Image>();
-        star.Icon = UiIcon.Star;
-        star.Color = KitPalette.SecondaryBottom;
-        star.ShadowColor = KitPalette.Shadow;
-        star.ShadowOffset = new Vector2(0f, -8f);
-        star.RaycastTarget = false;
+        KitDecor.Shape(newBadge, KitPalette.SecondaryBottom, shape: ImageShape.Icon, shadowDrop: 8f).Icon = UiIcon.Star;
         newBadge.Transform.LocalEulerAngles = new Vector3(0f, 0f, -12f);
         KitText.Outlined(KitLayout.Fill(newBadge, "Label", 48f), "str_housead_new", 40f, KitPalette.SecondaryRim);
 

@@ -1,3 +1,4 @@
+using Hookfall.Engine.Core;
 using Hookfall.Engine.Rendering;
 
 namespace Hookfall.Game.Core;
@@ -23,6 +24,11 @@ public static class GameNames
     /// <summary>An enemy's catch trigger; the player's hook knows an enemy by it.</summary>
     public const string EnemyWithHook = "EnemyWithHook";
 
+    /// <summary>The walls that keep the player on its deck; every hook flies over them.</summary>
+    public const string ForwardStop = "ForwardStop";
+    public const string LeftStop = "LeftStop";
+    public const string RightStop = "RightStop";
+
     /// <summary>An enemy's walking area, followed by its platform's 1-based number.</summary>
     public const string WalkingAreaPrefix = "PlaneControllerEnemy_";
 
@@ -40,4 +46,7 @@ public static class GameNames
 
     /// <summary>The hand hook's animator bool: the hand is closed on what it caught.</summary>
     public const string CloseHand = "CloseHand";
+
+    /// <summary>Whether an object is one of the deck's walls.</summary>
+    public static bool IsDeckWall(SceneObject o) => o.Name is ForwardStop or LeftStop or RightStop;
 }

@@ -37,7 +37,7 @@ public static class CaughtRide
         if (body.Position.Z > nearLimit)
         {
             var target = player is { } p && p.IsAlive() ? p.Transform.Position : caught with { Z = nearLimit };
-            caught = MoveTowards(caught, target, (take?.hookMoveSpeed ?? 0f) * dt);
+            caught = VectorMath.MoveTowards(caught, target, (take?.hookMoveSpeed ?? 0f) * dt);
             if (caught.Z < nearLimit)
             {
                 caught.Z = nearLimit;
@@ -72,7 +72,7 @@ public static class CaughtRide
         waterDrop?.SetActive(true);
         dropAnimator?.SetBool(EnemyNames.InWater, true);
         bodyAnimator?.SetTrigger(EnemyNames.InWater);
-        body.Position = MoveTowards(pos, new Vector3(right ? SwimTargetX : -SwimTargetX, pos.Y, pos.Z), speed * dt);
+        body.Position = VectorMath.MoveTowards(pos, new Vector3(right ? SwimTargetX : -SwimTargetX, pos.Y, pos.Z), speed * dt);
     }
 
     /// <summary>The Hand hook closes its fingers on what it caught and opens them when the catch drops.</summary>
@@ -82,12 +82,5 @@ public static class CaughtRide
         {
             hand.SetBool(GameNames.CloseHand, closed);
         }
-    }
-
-    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        var delta = to - from;
-        var length = delta.Length();
-        return length <= maxStep || length < 1e-6f ? to : from + (delta / length * maxStep);
     }
 }

@@ -61,17 +61,7 @@ public abstract class ThrownHookHead : MyBehaviour
     {
         // The head leaves the thrower's hierarchy while out, so a thrower caught mid-throw leaves it hanging.
         Head.SetParent(null, true);
-        if (_rigidbody is not null)
-        {
-            _rigidbody.Velocity = -Head.Up * hookMoveSpeed;
-        }
-
-        yield return new WaitForSeconds(attackRange);
-        if (inAttack && _rigidbody is not null && _rigidbody.IsAlive())
-        {
-            _rigidbody.Velocity = Vector3.Zero;
-            endAttack = true;
-        }
+        yield return HookFlight.Out(_rigidbody, Head, hookMoveSpeed, attackRange, () => inAttack, () => endAttack = true);
     }
 
     /// <summary>Readies the head for a throw: flags, the live trigger and the throw sound.</summary>
@@ -90,7 +80,7 @@ public abstract class ThrownHookHead : MyBehaviour
 
     /// <summary>Whether a contact leaves the head flying on: a registered catch trigger, or the walls of the player's deck.</summary>
     protected virtual bool FliesThrough(SceneObject other) =>
-        (_eSC is not null && EnemySlots.Holds(_eSC.enemysWithHook, other)) || IsWalkingBound(other);
+        (_eSC is not null && EnemySlots.Holds(_eSC.enemysWithHook, other)) || GameNames.IsDeckWall(other);
 
     protected override void Start()
     {
@@ -161,20 +151,13 @@ public abstract class ThrownHookHead : MyBehaviour
         inReturn = true;
     }
 
-    // The walls that keep the player on its platform stand between it and the enemies; hooks fly over them.
-    private static bool IsWalkingBound(SceneObject o) => o.Name is PlayerNames.ForwardStop or PlayerNames.LeftStop or PlayerNames.RightStop;
-
     private Vector3 AnchorPosition => (_startHookPosition ?? SceneObject).Transform.Position;
 
     private void Reel(PlatformWalker thrower)
     {
-        var anchor = AnchorPosition;
-        var pos = Head.Position;
-        var step = 2f * hookMoveSpeed * Time.DeltaTime;
-        var to = anchor - pos;
-        Head.Position = to.Length() <= step ? anchor : pos + (Vector3.Normalize(to) * step);
+        var arrived = HookFlight.ReelIn(Head, AnchorPosition, hookMoveSpeed, Time.DeltaTime);
         UpdateRope();
-        if (Head.Position != anchor)
+        if (!arrived)
         {
             return;
         }
@@ -189,17 +172,7 @@ public abstract class ThrownHookHead : MyBehaviour
         }
     }
 
-    private void UpdateRope()
-    {
-        _ropePositions[0] = AnchorPosition;
-        _ropePositions[1] = Head.Position;
-        _rope?.SetPositions(_ropePositions);
-    }
+    private void UpdateRope() => HookFlight.DrawRope(_rope, _ropePositions, AnchorPosition, Head.Position);
 
-    private void CollapseRope()
-    {
-        _ropePositions[0] = AnchorPosition;
-        _ropePositions[1] = AnchorPosition;
-        _rope?.SetPositions(_ropePositions);
-    }
+    private void CollapseRope() => HookFlight.DrawRope(_rope, _ropePositions, AnchorPosition, AnchorPosition);
 }

@@ -35,7 +35,7 @@ public sealed class CameraMoving : MyBehaviour
     {
         if (Vector3.Distance(Transform.Position, _targetPosition) > ArrivalDistance)
         {
-            Transform.Position = MoveTowards(Transform.Position, _targetPosition, _moveSpeed * Time.DeltaTime);
+            Transform.Position = VectorMath.MoveTowards(Transform.Position, _targetPosition, _moveSpeed * Time.DeltaTime);
 
             // The same fraction every frame: a long flight turns the camera at once and then only moves it.
             var t = Math.Clamp(_distanceToTarget / _moveSpeed, 0f, 1f);
@@ -62,12 +62,5 @@ public sealed class CameraMoving : MyBehaviour
         }
 
         Enabled = false;
-    }
-
-    internal static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance)
-    {
-        var delta = target - current;
-        var distance = delta.Length();
-        return distance <= maxDistance || distance < 1e-6f ? target : current + (delta / distance * maxDistance);
     }
 }

@@ -306,13 +306,19 @@ public sealed partial class LevelController : MyBehaviour
             return;
         }
 
-        foreach (var bar in new[] { hpBar, lavaBossHPBar })
+        if (hpBar is null)
         {
-            if (bar is not null)
-            {
-                var p = bar.Transform.LocalPosition;
-                bar.Transform.LocalPosition = p with { Y = p.Y * (ratio / 1.7786666f) };
-            }
+            return;
+        }
+
+        // The lava boss's bar keeps its place in the stack under the player's, so the two never overlap.
+        var p = hpBar.Transform.LocalPosition;
+        var lavaOffset = lavaBossHPBar is null ? 0f : lavaBossHPBar.Transform.LocalPosition.Y - p.Y;
+        hpBar.Transform.LocalPosition = p with { Y = p.Y * (ratio / 1.7786666f) };
+        if (lavaBossHPBar is not null)
+        {
+            var lava = lavaBossHPBar.Transform.LocalPosition;
+            lavaBossHPBar.Transform.LocalPosition = lava with { X = hpBar.Transform.LocalPosition.X, Y = hpBar.Transform.LocalPosition.Y + lavaOffset };
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using Hookfall.Engine.Core;
 using Hookfall.Game.Feel;
 using Hookfall.Game.UI.Dialogs;
@@ -8,7 +9,7 @@ namespace Hookfall.Game.Level;
 /// <summary>
 /// The back key's action while a level runs: the pause window, with the world stopped from the request until the
 /// window has closed. Its own back-key entry, on top while it is open, resumes; "Home" leaves the level once the
-/// window has gone, through the same replay as the home button.
+/// window has gone, through the same replay as the home button, as soon as that allows it (not while the hook is out).
 /// </summary>
 public sealed class LevelPause
 {
@@ -52,7 +53,16 @@ public sealed class LevelPause
         Release();
         if (_goHome && _level.IsAlive())
         {
+            _level.StartRoutine(GoHome());
+        }
+    }
+
+    private IEnumerator GoHome()
+    {
+        while (_level.IsAlive() && _level._levelIsStart && _level._generatingEnd && !_level.iWin && !_level.loseThisLevel)
+        {
             _level.ReplayLevel();
+            yield return null;
         }
     }
 }

@@ -6,9 +6,6 @@ namespace Hookfall.Game.Player;
 /// </summary>
 public static class PlayerNames
 {
-    public const string ForwardStop = "ForwardStop";
-    public const string LeftStop = "LeftStop";
-    public const string RightStop = "RightStop";
     public const string TrajectoryLine = "TrajectoryLine";
     public const string TrajectoryTriangle = "TrajectoryTriangle";
     public const string ControllerCreating = "ControllerCreating";

@@ -37,10 +37,6 @@ public sealed class Shooting : MyBehaviour
     /// <summary>The Hand hook's animator (bool "CloseHand").</summary>
     public Animator? handAnimator;
 
-    public BoxCollider? frowardStopBC;
-    public BoxCollider? leftStopBC;
-    public BoxCollider? rightStopBC;
-
     /// <summary>The head's trigger; on only during a throw.</summary>
     public BoxCollider? thisCollider;
 
@@ -72,16 +68,9 @@ public sealed class Shooting : MyBehaviour
             thisCollider.Enabled = true;
         }
 
-        if (_rigidbody is not null && cone is not null)
+        if (cone is not null)
         {
-            _rigidbody.Velocity = -cone.Transform.Up * hookMoveSpeed;
-        }
-
-        yield return new WaitForSeconds(attackRange);
-        if (inAttack && _rigidbody is not null && _rigidbody.IsAlive())
-        {
-            _rigidbody.Velocity = Vector3.Zero;
-            endAttack = true;
+            yield return HookFlight.Out(_rigidbody, cone.Transform, hookMoveSpeed, attackRange, () => inAttack, () => endAttack = true);
         }
     }
 
@@ -104,9 +93,6 @@ public sealed class Shooting : MyBehaviour
             thisCollider.Enabled = false;
         }
 
-        frowardStopBC = World.Find(PlayerNames.ForwardStop)?.GetComponent<BoxCollider>();
-        leftStopBC = World.Find(PlayerNames.LeftStop)?.GetComponent<BoxCollider>();
-        rightStopBC = World.Find(PlayerNames.RightStop)?.GetComponent<BoxCollider>();
     }
 
     protected override void FixedUpdate()
@@ -134,11 +120,9 @@ public sealed class Shooting : MyBehaviour
 
         if (inReturn)
         {
-            var rest = RestPosition();
-            cone.Transform.Position = VectorMath.MoveTowards(cone.Transform.Position, rest, hookMoveSpeed * 2f * Time.DeltaTime);
+            var arrived = HookFlight.ReelIn(cone.Transform, RestPosition(), hookMoveSpeed, Time.DeltaTime);
             UpdateRope();
-            // Under a turned parent the written position comes back a hair off, so "arrived" allows for that.
-            if (Vector3.DistanceSquared(cone.Transform.Position, rest) < 1e-6f)
+            if (arrived)
             {
                 if (thisCollider is not null)
                 {
@@ -184,7 +168,7 @@ public sealed class Shooting : MyBehaviour
     protected override void OnTriggerEnter(Collider other)
     {
         var target = other.SceneObject;
-        if (target.Tag == GameNames.PartOfBoxTag || IsPassThrough(other))
+        if (target.Tag == GameNames.PartOfBoxTag || GameNames.IsDeckWall(target))
         {
             return;
         }
@@ -209,21 +193,14 @@ public sealed class Shooting : MyBehaviour
         inReturn = true;
     }
 
-    private bool IsPassThrough(Collider other) =>
-        ReferenceEquals(other, frowardStopBC) || ReferenceEquals(other, leftStopBC) || ReferenceEquals(other, rightStopBC);
-
     private Vector3 RestPosition() =>
         _startHookPosition is { } rest && rest.IsAlive() ? rest.Transform.Position : cone!.Transform.Position;
 
     private void UpdateRope()
     {
-        if (_rope is null || cone is null)
+        if (_rope is not null && cone is not null)
         {
-            return;
+            HookFlight.DrawRope(_rope, _ropePositions, RestPosition(), cone.Transform.Position);
         }
-
-        _ropePositions[0] = RestPosition();
-        _ropePositions[1] = cone.Transform.Position;
-        _rope.SetPositions(_ropePositions);
     }
 }

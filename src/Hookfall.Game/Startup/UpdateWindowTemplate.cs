@@ -22,20 +22,12 @@ public static class UpdateWindowTemplate
         var panel = KitWindow.Panel(window, rect, PanelSize, "str_update_title", closeButton: false);
 
         var badge = KitLayout.Place(panel, "Badge", new Vector2(220f), new Vector2(0f, -240f), KitLayout.Top);
-        var disc = badge.SceneObject.AddComponent<Image>();
-        disc.Shape = ImageShape.Circle;
-        disc.Color = KitPalette.SwitchOn;
+        var disc = KitDecor.Shape(badge, KitPalette.SwitchOn, shape: ImageShape.Circle, shadowDrop: 10f);
         disc.OutlineColor = KitPalette.PanelRim;
         disc.OutlineWidth = 7f;
-        disc.ShadowColor = KitPalette.Shadow;
-        disc.ShadowOffset = new Vector2(0f, -10f);
-        disc.RaycastTarget = false;
         var arrow = KitLayout.Fill(badge, "Arrow", 50f);
         arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
-        var arrowImage = arrow.SceneObject.AddComponent<Image>();
-        arrowImage.Icon = UiIcon.Arrow;
-        arrowImage.Color = KitPalette.Text;
-        arrowImage.RaycastTarget = false;
+        KitDecor.Shape(arrow, KitPalette.Text, shape: ImageShape.Icon).Icon = UiIcon.Arrow;
 
         var message = KitPanel.Well(panel, "Message", new Vector2(760f, 260f), new Vector2(0f, 0f));
         KitText.Plain(KitLayout.Fill(message, "Text", 26f), "str_update_text", 52f, KitPalette.Ink);

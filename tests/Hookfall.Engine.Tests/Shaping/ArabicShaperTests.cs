@@ -82,4 +82,15 @@ public class ArabicShaperTests
     }
 
     private static string Codes(string text) => string.Join(" ", text.Select(c => ((int)c).ToString("X4")));
+
+    [Fact]
+    public void Harakat_take_no_room_on_the_line_in_the_headless_measure()
+    {
+        var measure = Hookfall.Engine.Rendering.ApproximateTextMeasurer.Instance;
+        var marked = ArabicShaper.Shape("مَرْحَبًا");
+        var plain = ArabicShaper.Shape("مرحبا");
+        Assert.Equal(measure.MeasureText(plain, 40f).X, measure.MeasureText(marked, 40f).X, 3);
+        Assert.All("\u064B\u064E\u0651\u0652", c => Assert.Equal(0f, measure.CharAdvance(c, 40f)));
+        Assert.False(CombiningMarks.IsMark('\u0640'));
+    }
 }

@@ -91,9 +91,14 @@ public sealed class LevelRoadTests
         Assert.True(f.World.Time.Time > time);
         Assert.True(f.Controller._levelIsStart, "resuming stays in the level");
 
+        // Home while the hook is out waits for it, as the home button does, and then leaves.
         f.Host.Keys.Press(Key.Escape);
         f.RunUntilShown(LevelPause.WindowName);
+        f.Controller.UIInteractibleOff();
         f.Windows.Tap(FlowFixture.RectOf(f.Windows.WindowObject(LevelPause.WindowName).Transform.Find("Panel/HomeButton")!.SceneObject));
+        f.Host.RunFor(1f);
+        Assert.True(f.Controller._generatingEnd && f.Controller._levelIsStart, "no replay while the hook is out");
+        f.Controller.UIInteractibleOn();
         f.RunUntilRebuilt();
         Assert.Equal(9, f.Record.levelNum);
         Assert.Equal(1f, f.World.Time.TimeScale);

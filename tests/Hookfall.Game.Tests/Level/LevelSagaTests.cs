@@ -1,3 +1,6 @@
+using Hookfall.Engine.Hosting;
+using Hookfall.Engine.Platform;
+using Hookfall.Engine.UI;
 using Hookfall.Game.Level;
 
 namespace Hookfall.Game.Tests.Level;
@@ -32,6 +35,31 @@ public sealed class LevelSagaTests
         Assert.Equal((true, false, won > 0), (saga._thisLevelObject!.ActiveSelf, saga._thisLevelBossObject!.ActiveSelf, saga._thisScullIconObject!.ActiveSelf));
         Assert.Equal(Enumerable.Range(0, 3).Select(i => i == startIcon), saga._biomStart.Select(i => i.Enabled));
         Assert.Equal(Enumerable.Range(0, 3).Select(i => i == endIcon), saga._biomEnd.Select(i => i.Enabled));
+    }
+
+    [Theory]
+    [InlineData("Russian", 1000)]
+    [InlineData("Russian", 13)]
+    [InlineData("Russian", 14)]
+    [InlineData("German", 9999)]
+    [InlineData("Arabic", 20)]
+    public void Every_label_of_the_map_fits_its_box_on_one_line_or_in_whole_words(string language, int level)
+    {
+        using var f = new LevelFixture(
+            record: r => (r.levelNum, r.nextLvl) = (level - 1, true),
+            configure: w => ((HeadlessApplicationServices)w.Services.Get<IApplicationServices>()!).SystemLanguage = language);
+        var saga = Saga(f);
+        Assert.Single(saga._levelText!.Layout.Lines);
+
+        var shown = saga.SceneObject.GetComponentsInChildren<Text>(false);
+        Assert.NotEmpty(shown);
+        foreach (var text in shown)
+        {
+            var layout = text.Layout;
+            var words = text.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            Assert.True(layout.Size.X <= layout.BoxSize.X + 0.01f && layout.Size.Y <= layout.BoxSize.Y + 0.01f, $"\"{text.Value}\" is {layout.Size} in a {layout.BoxSize} box");
+            Assert.All(layout.Lines.Where(l => l.Text.Length > 0), l => Assert.All(l.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries), w => Assert.Contains(w, words)));
+        }
     }
 
     [Fact]

@@ -42,9 +42,9 @@ internal sealed class PlayerArena : IDisposable
         Level.HpBar = bar;
 
         Solid("Deck", new Vector3(0f, -0.53f, -2f), new Vector3(6f, 0.5f, 4f));
-        Stop(PlayerNames.ForwardStop, new Vector3(0f, 0.7f, 0f), new Vector3(6f, 2f, 0.2f));
-        Stop(PlayerNames.LeftStop, new Vector3(-3f, 0.7f, -2f), new Vector3(0.2f, 2f, 4f));
-        Stop(PlayerNames.RightStop, new Vector3(3f, 0.7f, -2f), new Vector3(0.2f, 2f, 4f));
+        Stop(GameNames.ForwardStop, new Vector3(0f, 0.7f, 0f), new Vector3(6f, 2f, 0.2f));
+        Stop(GameNames.LeftStop, new Vector3(-3f, 0.7f, -2f), new Vector3(0.2f, 2f, 4f));
+        Stop(GameNames.RightStop, new Vector3(3f, 0.7f, -2f), new Vector3(0.2f, 2f, 4f));
         Solid("Water", new Vector3(0f, -1.6f, 50f), new Vector3(400f, 0.2f, 400f));
         Solid("FarWall", new Vector3(0f, 0f, 100f), new Vector3(400f, 60f, 1f));
 

@@ -37,6 +37,25 @@ public sealed class WindowFitTests
         AssertInside(FlowFixture.RectOf(f.Controller._playButton!).ScreenRect, screen, "PLAY");
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 600)]
+    [InlineData(400, 1000)]
+    public void On_the_lava_boss_level_the_boss_bar_sits_under_the_players_bar_aligned_and_apart(int width, int height)
+    {
+        var screen = new Vector2(width, height);
+        using var f = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (20, true), window: screen);
+        f.Play();
+        var (player, lava) = (f.Controller.hpBar!, f.Controller.lavaBossHPBar!);
+        f.Host.RunUntil(() => player.ActiveInHierarchy && lava.ActiveInHierarchy, 10f, "both health bars");
+
+        var (p, l) = (FlowFixture.RectOf(player).ScreenRect, FlowFixture.RectOf(lava).ScreenRect);
+        Assert.Equal(p.X, l.X, 1);
+        Assert.Equal(p.Width, l.Width, 1);
+        Assert.InRange(l.Y - (p.Y + p.Height), 2f, p.Height);
+        AssertInside(l, screen, "the lava boss's bar");
+    }
+
     /// <summary>
     /// Every graphic of the window lies inside the screen (the victory's turning rays may run off it), and its card
     /// or panel is not a speck.

@@ -83,6 +83,57 @@ public sealed class PainterTests
     }
 
     [WindowFact]
+    public void An_arabic_mark_sits_on_its_letter_with_no_advance_as_the_headless_measure_says()
+    {
+        const string Letter = "\uFE91\uFE8E";
+        const string Marked = "\uFE91\u064E\uFE8E";
+        var widths = (0f, 0f);
+        var world = _window.NewWorld(w =>
+        {
+            RenderSettings.Of(w).SkyBottomColor = EngineColor.Black;
+            RenderSettings.Of(w).SkyTopColor = EngineColor.Black;
+            OverlayPainters.Of(w).Add(p =>
+            {
+                p.DrawText(Letter, new Vector2(100, 100), 64, EngineColor.White);
+                p.DrawText(Marked, new Vector2(100, 300), 64, EngineColor.White);
+                widths = (p.MeasureText(Letter, 64).X, p.MeasureText(Marked, 64).X);
+            });
+        });
+        var png = Screenshot.OutputPath("harakat.png");
+        _window.Frames(world, 2, png);
+        if (FontLocator.Find() is null)
+        {
+            return;
+        }
+
+        var shot = Screenshot.Load(png);
+        static bool Lit(Color c) => c.R > 128;
+        var (plainRight, markedRight) = (RightmostLit(shot, 80, 280), RightmostLit(shot, 280, 480));
+
+        // The mark adds ink above the letters but no width: the line ends where the unmarked one does.
+        Assert.Equal(widths.Item1, widths.Item2, 2);
+        Assert.Equal(ApproximateTextMeasurer.Instance.MeasureText(Letter, 64).X, ApproximateTextMeasurer.Instance.MeasureText(Marked, 64).X, 2);
+        Assert.InRange(markedRight, plainRight - 1, plainRight + 1);
+        Assert.True(shot.Find(Lit, 80, 280, 540, 480).Count > shot.Find(Lit, 80, 80, 540, 280).Count + 40, "no mark drawn");
+    }
+
+    private static int RightmostLit(Screenshot shot, int y0, int y1)
+    {
+        for (var x = shot.Width - 1; x >= 0; x--)
+        {
+            for (var y = y0; y < y1; y++)
+            {
+                if (shot[x, y].R > 128)
+                {
+                    return x;
+                }
+            }
+        }
+
+        return -1;
+    }
+
+    [WindowFact]
     public void A_missing_font_falls_back_to_the_built_in_one_with_one_warning()
     {
         var log = new Engine.Diagnostics.Logger { Capture = true };

@@ -88,7 +88,7 @@ public abstract class PieceJump : MyBehaviour
         var dt = Time.DeltaTime;
         if (_moveX)
         {
-            _ground = MoveTowards(_ground, _targetPosition, _startDistance / _timeInFly * dt);
+            _ground = VectorMath.MoveTowards(_ground, _targetPosition, _startDistance / _timeInFly * dt);
             if (Vector3.Distance(_ground, _targetPosition) < ArrivalDistance)
             {
                 // Arrived: on the ground at the landing point, fighting from now on.
@@ -151,12 +151,5 @@ public abstract class PieceJump : MyBehaviour
         }
 
         Landed = true;
-    }
-
-    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
-    {
-        var delta = to - from;
-        var length = delta.Length();
-        return length <= maxStep || length < 1e-6f ? to : from + (delta / length * maxStep);
     }
 }

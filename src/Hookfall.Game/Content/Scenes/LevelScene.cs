@@ -124,9 +124,9 @@ public static class LevelScene
     /// <summary>Walls that keep the player on its platform; the player's hook flies through them.</summary>
     private static void WalkingBounds(World world)
     {
-        Wall(world, "ForwardStop", new Vector3(0f, 0.7f, 1.1f), new Vector3(9f, 2f, 0.3f));
-        Wall(world, "LeftStop", new Vector3(-4.1f, 0.7f, -2f), new Vector3(0.3f, 2f, 7f));
-        Wall(world, "RightStop", new Vector3(4.1f, 0.7f, -2f), new Vector3(0.3f, 2f, 7f));
+        Wall(world, GameNames.ForwardStop, new Vector3(0f, 0.7f, 1.1f), new Vector3(9f, 2f, 0.3f));
+        Wall(world, GameNames.LeftStop, new Vector3(-4.1f, 0.7f, -2f), new Vector3(0.3f, 2f, 7f));
+        Wall(world, GameNames.RightStop, new Vector3(4.1f, 0.7f, -2f), new Vector3(0.3f, 2f, 7f));
     }
 
     private static void Wall(World world, string name, Vector3 position, Vector3 size)

@@ -49,8 +49,9 @@ internal sealed class LevelSceneInterface
         var input = PlayerPanels.Build(root);
         HitFlash.Build(root);
 
-        var hpBar = HealthBar(root, "HpBar", new Vector2(0f, -250f), Color.Hex("#5BE06B"));
-        var lavaBar = HealthBar(root, "LavaBossHPBar", new Vector2(0f, -230f), Color.Hex("#FF6A2B"));
+        // On the lava boss level the boss's bar sits right under the player's, the same width and centred alike.
+        var hpBar = HealthBar(root, "HpBar", new Vector2(0f, HealthBarY), Color.Hex("#5BE06B"));
+        var lavaBar = HealthBar(root, "LavaBossHPBar", new Vector2(0f, HealthBarY - HealthBarSize.Y - HealthBarGap), Color.Hex("#FF6A2B"));
         var run = Hint(root, "TutorialRun", "str_level_hint_move", new Vector2(0f, 640f), nameof(PauseAfterRun.PauseRun));
         var aim = Hint(root, "TutorialShooting", "str_level_hint_aim", new Vector2(0f, 140f), null);
         input.Joystick._tutorial = run.GetComponent<Animator>();
@@ -69,7 +70,7 @@ internal sealed class LevelSceneInterface
 
         // The curtain covers everything, windows included, while a level is rebuilt behind it.
         var curtain = KitLayout.Fill(root, "JustLoader");
-        var cover = KitDecor.Shape(curtain, KitPalette.CurtainTop, ImageShape.Gradient, blocksPresses: true);
+        var cover = KitDecor.Shape(curtain, KitPalette.CurtainTop, ImageShape.Gradient, corner: 0f, blocksPresses: true);
         cover.GradientColor = KitPalette.CurtainBottom;
         KitText.Outlined(KitLayout.Place(curtain, "Loading", new Vector2(800f, 120f), Vector2.Zero), "str_loading", 72f, KitPalette.TextOutline);
         var loader = LevelSceneAnimators.Attach(curtain.SceneObject, LevelSceneAnimators.Curtain(LevelSceneAnimators.Fade));
@@ -112,9 +113,13 @@ internal sealed class LevelSceneInterface
         return count;
     }
 
+    private const float HealthBarY = -250f;
+    private const float HealthBarGap = 18f;
+    private static readonly Vector2 HealthBarSize = new(620f, 56f);
+
     private static SceneObject HealthBar(RectTransform root, string name, Vector2 position, Color fill)
     {
-        var bar = KitLayout.Place(root, name, new Vector2(620f, 56f), position, KitLayout.Top);
+        var bar = KitLayout.Place(root, name, HealthBarSize, position, KitLayout.Top);
         KitDecor.Shape(bar, KitPalette.BarTrack, corner: 28f, shadowDrop: 10f, blocksPresses: true);
         var track = KitLayout.Place(bar, "Track", new Vector2(596f, 34f), Vector2.Zero);
         KitDecor.Shape(track, new Color(1f, 1f, 1f, 0.18f), corner: 17f, blocksPresses: true);

@@ -19,6 +19,17 @@ internal static class LevelSceneSaga
     private static readonly Color Complete = Color.Hex("#4CD964");
     private static readonly Color Boss = Color.Hex("#E8413C");
 
+    /// <summary>A label that shrinks to fit its box (down to a third of its size) rather than spill out of it.</summary>
+    private static Text FittedLabel(RectTransform rect, string key, float size, bool wrap)
+    {
+        var text = Label(rect, key, size);
+        text.Wrap = wrap;
+        text.BestFit = true;
+        text.MaxSize = size;
+        text.MinSize = MathF.Max(3f, size / 3f);
+        return text;
+    }
+
     public static LevelSaga Build(RectTransform hub)
     {
         var map = KitLayout.Place(hub, "LevelMap", new Vector2(360f, 70f), new Vector2(0f, -330f), KitLayout.Top);
@@ -50,7 +61,7 @@ internal static class LevelSceneSaga
         var pinImage = KitDecor.Shape(pin, KitPalette.Coin, ImageShape.Circle, shadowDrop: 3f, blocksPresses: true);
         pinImage.OutlineColor = Color.White;
         pinImage.OutlineWidth = 3f;
-        var number = Label(KitLayout.Fill(pin, "Number"), "", 22f);
+        var number = FittedLabel(KitLayout.Place(pin, "Number", new Vector2(32f, 30f), Vector2.Zero), "", 22f, wrap: false);
         number.Value = "1";
 
         var bossMarker = KitLayout.Fill(map, "ThisLevelBoss");
@@ -58,12 +69,13 @@ internal static class LevelSceneSaga
         var bossImage = KitDecor.Shape(bossPin, Boss, ImageShape.Circle, blocksPresses: true);
         bossImage.OutlineColor = Color.White;
         bossImage.OutlineWidth = 3f;
-        Label(KitLayout.Fill(bossPin, "Text"), "str_lobby_boss", 8f).Wrap = true;
+        // Inside the square the circle holds, so no letter reaches past the rim.
+        FittedLabel(KitLayout.Place(bossPin, "Text", new Vector2(34f, 30f), Vector2.Zero), "str_lobby_boss", 8f, wrap: true);
         bossMarker.SceneObject.SetActive(false);
 
-        var skull = KitLayout.Place(map, "BossBadge", new Vector2(58f, 16f), new Vector2((LevelSaga.PlateSpacing * 6) + LevelSaga.FirstPlateX, 26f));
+        var skull = KitLayout.Place(map, "BossBadge", new Vector2(74f, 16f), new Vector2((LevelSaga.PlateSpacing * 6) + LevelSaga.FirstPlateX, 26f));
         KitDecor.Shape(skull, Boss, corner: 8f, blocksPresses: true);
-        Label(KitLayout.Fill(skull, "Text"), "str_lobby_boss", 9f);
+        FittedLabel(KitLayout.Place(skull, "Text", new Vector2(68f, 14f), Vector2.Zero), "str_lobby_boss", 9f, wrap: false);
         skull.SceneObject.SetActive(false);
 
         var saga = map.SceneObject.AddComponent<LevelSaga>();

@@ -39,10 +39,7 @@ public static class CanvasLoadingTemplate
 
         var curtain = KitLayout.Fill(rect, CurtainName);
         curtain.AnchoredPosition = new Vector2(0f, LoadingCurtainAnimations.Offstage);
-        var sky = curtain.SceneObject.AddComponent<Image>();
-        sky.Shape = ImageShape.Gradient;
-        sky.CornerRadius = 0f;
-        sky.Color = KitPalette.CurtainTop;
+        var sky = KitDecor.Shape(curtain, KitPalette.CurtainTop, shape: ImageShape.Gradient, corner: 0f, blocksPresses: true);
         sky.GradientColor = KitPalette.CurtainBottom;
 
         Scallops(curtain);
@@ -69,12 +66,9 @@ public static class CanvasLoadingTemplate
         {
             var (x, y, size) = bubbles[i];
             var bubble = KitLayout.Place(curtain, "Bubble" + i, new Vector2(size), new Vector2(x, y));
-            var image = bubble.SceneObject.AddComponent<Image>();
-            image.Shape = ImageShape.Circle;
-            image.Color = new Color(1f, 1f, 1f, 0.13f);
+            var image = KitDecor.Shape(bubble, new Color(1f, 1f, 1f, 0.13f), shape: ImageShape.Circle);
             image.OutlineColor = new Color(1f, 1f, 1f, 0.28f);
             image.OutlineWidth = 3f;
-            image.RaycastTarget = false;
         }
     }
 
@@ -82,27 +76,17 @@ public static class CanvasLoadingTemplate
     private static void Sea(RectTransform curtain)
     {
         var sea = KitLayout.Place(curtain, "Sea", new Vector2(1400f, 520f), new Vector2(0f, 260f), KitLayout.Bottom);
-        var water = sea.SceneObject.AddComponent<Image>();
-        water.Shape = ImageShape.Gradient;
-        water.CornerRadius = 0f;
-        water.Color = KitPalette.Wave;
+        var water = KitDecor.Shape(sea, KitPalette.Wave, shape: ImageShape.Gradient, corner: 0f);
         water.GradientColor = KitPalette.CurtainBottom;
-        water.RaycastTarget = false;
 
         var crest = KitLayout.Place(sea, CrestName, new Vector2(1400f, 120f), new Vector2(0f, 0f), KitLayout.Top);
         for (var i = 0; i < 13; i++)
         {
             var x = -720f + (i * 120f);
             var foam = KitLayout.Place(crest, "Foam" + i, new Vector2(132f, 132f), new Vector2(x, 6f));
-            var foamImage = foam.SceneObject.AddComponent<Image>();
-            foamImage.Shape = ImageShape.Circle;
-            foamImage.Color = KitPalette.WaveFoam;
-            foamImage.RaycastTarget = false;
+            KitDecor.Shape(foam, KitPalette.WaveFoam, shape: ImageShape.Circle);
             var wave = KitLayout.Place(crest, "Wave" + i, new Vector2(132f, 132f), new Vector2(x, -10f));
-            var waveImage = wave.SceneObject.AddComponent<Image>();
-            waveImage.Shape = ImageShape.Circle;
-            waveImage.Color = KitPalette.Wave;
-            waveImage.RaycastTarget = false;
+            KitDecor.Shape(wave, KitPalette.Wave, shape: ImageShape.Circle);
         }
     }
 
@@ -113,20 +97,13 @@ public static class CanvasLoadingTemplate
         // The rope runs down from the top of the screen to the hook's eye, which is also the point it swings about.
         const float eyeY = 190f;
         var rope = KitLayout.Place(mark, "Rope", new Vector2(16f, 640f), new Vector2(0f, eyeY + 320f));
-        var ropeImage = rope.SceneObject.AddComponent<Image>();
-        ropeImage.Color = Color.Hex("#F3E3C3");
+        var ropeImage = KitDecor.Shape(rope, Color.Hex("#F3E3C3"));
         ropeImage.OutlineColor = KitPalette.TextOutline;
         ropeImage.OutlineWidth = 3f;
-        ropeImage.RaycastTarget = false;
 
         var hook = KitLayout.Place(mark, HookName, new Vector2(240f), new Vector2(0f, eyeY));
         hook.Pivot = HookEye;
-        var hookImage = hook.SceneObject.AddComponent<Image>();
-        hookImage.Icon = UiIcon.Hook;
-        hookImage.Color = KitPalette.Coin;
-        hookImage.ShadowColor = KitPalette.Shadow;
-        hookImage.ShadowOffset = new Vector2(0f, -10f);
-        hookImage.RaycastTarget = false;
+        KitDecor.Shape(hook, KitPalette.Coin, shape: ImageShape.Icon, shadowDrop: 10f).Icon = UiIcon.Hook;
 
         var title = KitLayout.Place(mark, "Title", new Vector2(1000f, 200f), new Vector2(0f, -150f));
         var text = KitText.Outlined(title, "", 168f, KitPalette.TextOutline);
@@ -140,10 +117,7 @@ public static class CanvasLoadingTemplate
         for (var i = 0; i < 11; i++)
         {
             var scallop = KitLayout.Place(curtain, "Scallop" + i, new Vector2(150f), new Vector2(-650f + (i * 130f), 0f), KitLayout.Bottom);
-            var image = scallop.SceneObject.AddComponent<Image>();
-            image.Shape = ImageShape.Circle;
-            image.Color = KitPalette.CurtainBottom;
-            image.RaycastTarget = false;
+            KitDecor.Shape(scallop, KitPalette.CurtainBottom, shape: ImageShape.Circle);
         }
     }
 
@@ -157,10 +131,7 @@ public static class CanvasLoadingTemplate
             var angle = i * (MathF.Tau / SpinnerDots);
             var size = 18f + (18f * k);
             var dot = KitLayout.Place(spinner, "Dot" + i, new Vector2(size), new Vector2(MathF.Sin(angle) * 70f, MathF.Cos(angle) * 70f));
-            var image = dot.SceneObject.AddComponent<Image>();
-            image.Shape = ImageShape.Circle;
-            image.Color = new Color(1f, 1f, 1f, 0.25f + (0.75f * k));
-            image.RaycastTarget = false;
+            KitDecor.Shape(dot, new Color(1f, 1f, 1f, 0.25f + (0.75f * k)), shape: ImageShape.Circle);
         }
     }
 }

@@ -33,12 +33,7 @@ public static class RateUsWindowTemplate
             var offset = i - 2;
             var size = 150f - (Math.Abs(offset) * 18f);
             var star = KitLayout.Place(stars, "Star" + (i + 1), new Vector2(size), new Vector2(offset * 132f, 26f - (offset * offset * 10f)));
-            var image = star.SceneObject.AddComponent<Image>();
-            image.Icon = UiIcon.Star;
-            image.Color = KitPalette.Star;
-            image.ShadowColor = KitPalette.Shadow;
-            image.ShadowOffset = new Vector2(0f, -8f);
-            image.RaycastTarget = false;
+            KitDecor.Shape(star, KitPalette.Star, shape: ImageShape.Icon, shadowDrop: 8f).Icon = UiIcon.Star;
         }
 
         var message = KitPanel.Well(panel, "Message", new Vector2(740f, 240f), new Vector2(0f, 20f));

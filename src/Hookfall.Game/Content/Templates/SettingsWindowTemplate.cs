@@ -38,15 +38,9 @@ public static class SettingsWindowTemplate
         var row = KitPanel.Well(rows, name, RowSize, new Vector2(0f, y));
 
         var badge = KitLayout.Place(row, "IconBadge", new Vector2(92f), new Vector2(76f, 0f), KitLayout.Left);
-        var badgeImage = badge.SceneObject.AddComponent<Image>();
-        badgeImage.Shape = ImageShape.Circle;
-        badgeImage.Color = KitPalette.PanelBottom;
-        badgeImage.RaycastTarget = false;
+        KitDecor.Shape(badge, KitPalette.PanelBottom, shape: ImageShape.Circle);
         var iconRect = KitLayout.Fill(badge, "Icon", 18f);
-        var iconImage = iconRect.SceneObject.AddComponent<Image>();
-        iconImage.Icon = icon;
-        iconImage.Color = KitPalette.Text;
-        iconImage.RaycastTarget = false;
+        KitDecor.Shape(iconRect, KitPalette.Text, shape: ImageShape.Icon).Icon = icon;
 
         var label = KitLayout.Place(row, "Label", new Vector2(330f, RowSize.Y - 20f), new Vector2(150f + 165f, 0f), KitLayout.Left);
         KitText.Plain(label, key, 58f, KitPalette.Ink, TextAlignment.MiddleLeft);

@@ -24,14 +24,9 @@ public static class SystemWindowTemplate
         var panel = KitWindow.Panel(window, rect, PanelSize, "", closeButton: false);
 
         var badge = KitLayout.Place(panel, "Badge", new Vector2(150f), new Vector2(0f, 10f), KitLayout.Top);
-        var badgeImage = badge.SceneObject.AddComponent<Image>();
-        badgeImage.Shape = ImageShape.Circle;
-        badgeImage.Color = KitPalette.SecondaryBottom;
+        var badgeImage = KitDecor.Shape(badge, KitPalette.SecondaryBottom, shape: ImageShape.Circle, shadowDrop: 8f);
         badgeImage.OutlineColor = KitPalette.SecondaryRim;
         badgeImage.OutlineWidth = 7f;
-        badgeImage.ShadowColor = KitPalette.Shadow;
-        badgeImage.ShadowOffset = new Vector2(0f, -8f);
-        badgeImage.RaycastTarget = false;
         KitText.Outlined(KitLayout.Fill(badge, "Mark", 20f), "", 96f, KitPalette.SecondaryRim).Value = "!";
 
         var message = KitPanel.Well(panel, "Message", new Vector2(740f, 280f), new Vector2(0f, 60f));

@@ -25,18 +25,10 @@ public static class GDPRWindowTemplate
         var panel = KitWindow.Panel(window, rect, PanelSize, "str_gdpr_title", closeButton: false);
 
         var badge = KitLayout.Place(panel, "Badge", new Vector2(230f), new Vector2(0f, -250f), KitLayout.Top);
-        var disc = badge.SceneObject.AddComponent<Image>();
-        disc.Shape = ImageShape.Circle;
-        disc.Color = KitPalette.Well;
+        var disc = KitDecor.Shape(badge, KitPalette.Well, shape: ImageShape.Circle, shadowDrop: 10f);
         disc.OutlineColor = KitPalette.PanelRim;
         disc.OutlineWidth = 7f;
-        disc.ShadowColor = KitPalette.Shadow;
-        disc.ShadowOffset = new Vector2(0f, -10f);
-        disc.RaycastTarget = false;
-        var icon = KitLayout.Fill(badge, "Icon", 52f).SceneObject.AddComponent<Image>();
-        icon.Icon = UiIcon.Lock;
-        icon.Color = KitPalette.PanelBottom;
-        icon.RaycastTarget = false;
+        KitDecor.Shape(KitLayout.Fill(badge, "Icon", 52f), KitPalette.PanelBottom, shape: ImageShape.Icon).Icon = UiIcon.Lock;
 
         var well = KitPanel.Well(panel, "Message", new Vector2(780f, 380f), new Vector2(0f, -20f));
         var textRect = KitLayout.Fill(well, "Text", 34f);

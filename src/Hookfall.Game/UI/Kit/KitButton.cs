@@ -45,29 +45,16 @@ public static class KitButton
     {
         var root = KitLayout.Place(parent, name, size, position, anchor);
         var radius = MathF.Min(size.Y * 0.5f, 48f);
-        var lip = root.SceneObject.AddComponent<Image>();
-        lip.Shape = ImageShape.RoundedRect;
-        lip.CornerRadius = radius;
-        lip.Color = style.Lip;
+        var lip = KitDecor.Shape(root, style.Lip, shape: ImageShape.RoundedRect, corner: radius, shadowDrop: 10f, blocksPresses: true);
         lip.OutlineColor = style.Rim;
         lip.OutlineWidth = 6f;
-        lip.ShadowColor = KitPalette.Shadow;
-        lip.ShadowOffset = new Vector2(0f, -10f);
 
         var face = KitLayout.Place(root, "Face", new Vector2(size.X - 12f, size.Y - 12f - LipHeight), new Vector2(0f, LipHeight * 0.5f));
-        var faceImage = face.SceneObject.AddComponent<Image>();
-        faceImage.Shape = ImageShape.Gradient;
-        faceImage.CornerRadius = radius - 6f;
-        faceImage.Color = style.Top;
+        var faceImage = KitDecor.Shape(face, style.Top, shape: ImageShape.Gradient, corner: radius - 6f);
         faceImage.GradientColor = style.Bottom;
-        faceImage.RaycastTarget = false;
 
         var shine = KitLayout.Place(face, "Shine", new Vector2(size.X - 56f, MathF.Max(14f, size.Y * 0.16f)), new Vector2(0f, -16f), KitLayout.Top);
-        var shineImage = shine.SceneObject.AddComponent<Image>();
-        shineImage.Shape = ImageShape.RoundedRect;
-        shineImage.CornerRadius = 12f;
-        shineImage.Color = KitPalette.ButtonShine;
-        shineImage.RaycastTarget = false;
+        KitDecor.Shape(shine, KitPalette.ButtonShine, shape: ImageShape.RoundedRect, corner: 12f);
 
         var label = KitLayout.Fill(face, "Label", 14f);
         KitText.Outlined(label, key, MathF.Min(72f, size.Y * 0.48f), style.Rim);

@@ -11,21 +11,12 @@ public static class KitCoinBadge
     public static Text Create(RectTransform parent, string name, Vector2 position, Vector2? anchor = null)
     {
         var root = KitLayout.Place(parent, name, Size, position, anchor);
-        var pill = root.SceneObject.AddComponent<Image>();
-        pill.Shape = ImageShape.RoundedRect;
-        pill.CornerRadius = Size.Y * 0.5f;
-        pill.Color = KitPalette.BadgeFill;
+        var pill = KitDecor.Shape(root, KitPalette.BadgeFill, shape: ImageShape.RoundedRect, corner: Size.Y * 0.5f);
         pill.OutlineColor = KitPalette.PanelRim;
         pill.OutlineWidth = 4f;
-        pill.RaycastTarget = false;
 
         var coin = KitLayout.Place(root, "Coin", new Vector2(Size.Y + 16f), new Vector2((-Size.X * 0.5f) + (Size.Y * 0.45f), 0f));
-        var coinImage = coin.SceneObject.AddComponent<Image>();
-        coinImage.Icon = UiIcon.Coin;
-        coinImage.Color = KitPalette.Coin;
-        coinImage.ShadowColor = KitPalette.Shadow;
-        coinImage.ShadowOffset = new Vector2(0f, -5f);
-        coinImage.RaycastTarget = false;
+        KitDecor.Shape(coin, KitPalette.Coin, shape: ImageShape.Icon, shadowDrop: 5f).Icon = UiIcon.Coin;
 
         var amount = KitLayout.Place(root, "Amount", new Vector2(Size.X - Size.Y - 20f, Size.Y - 16f), new Vector2(Size.Y * 0.5f, 0f));
         var text = KitText.Outlined(amount, "", 60f, KitPalette.TextOutline, TextAlignment.MiddleRight);

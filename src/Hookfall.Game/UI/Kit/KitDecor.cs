@@ -8,15 +8,20 @@ namespace Hookfall.Game.UI.Kit;
 public static class KitDecor
 {
     /// <summary>
-    /// Fills <paramref name="rect"/> with a shape. Decor lets presses through unless <paramref name="blocksPresses"/>;
-    /// a <paramref name="shadowDrop"/> above zero casts the kit's shadow that far down.
+    /// Fills <paramref name="rect"/> with a shape: a plain rect, or a rounded one when a <paramref name="corner"/> is
+    /// given. Decor lets presses through unless <paramref name="blocksPresses"/>; a <paramref name="shadowDrop"/>
+    /// above zero casts the kit's shadow that far down.
     /// </summary>
-    public static Image Shape(RectTransform rect, Color color, ImageShape shape = ImageShape.RoundedRect, float corner = 0f, float shadowDrop = 0f, bool blocksPresses = false)
+    public static Image Shape(RectTransform rect, Color color, ImageShape? shape = null, float? corner = null, float shadowDrop = 0f, bool blocksPresses = false)
     {
         var image = rect.SceneObject.AddComponent<Image>();
-        image.Shape = shape;
+        image.Shape = shape ?? (corner is null ? ImageShape.Rect : ImageShape.RoundedRect);
         image.Color = color;
-        image.CornerRadius = corner;
+        if (corner is { } radius)
+        {
+            image.CornerRadius = radius;
+        }
+
         image.RaycastTarget = blocksPresses;
         if (shadowDrop > 0f)
         {

@@ -12,22 +12,13 @@ public static class KitPanel
     public static RectTransform Create(RectTransform parent, string name, Vector2 size, Vector2 position)
     {
         var panel = KitLayout.Place(parent, name, size, position);
-        var body = panel.SceneObject.AddComponent<Image>();
-        body.Shape = ImageShape.Gradient;
-        body.Color = KitPalette.PanelTop;
+        var body = KitDecor.Shape(panel, KitPalette.PanelTop, shape: ImageShape.Gradient, corner: CornerRadius, shadowDrop: 18f, blocksPresses: true);
         body.GradientColor = KitPalette.PanelBottom;
-        body.CornerRadius = CornerRadius;
         body.OutlineColor = KitPalette.PanelRim;
         body.OutlineWidth = RimWidth;
-        body.ShadowColor = KitPalette.Shadow;
-        body.ShadowOffset = new Vector2(0f, -18f);
 
         var shine = KitLayout.Place(panel, "Shine", new Vector2(size.X - 70f, 34f), new Vector2(0f, -34f), KitLayout.Top);
-        var shineImage = shine.SceneObject.AddComponent<Image>();
-        shineImage.Shape = ImageShape.RoundedRect;
-        shineImage.CornerRadius = 17f;
-        shineImage.Color = KitPalette.PanelShine;
-        shineImage.RaycastTarget = false;
+        KitDecor.Shape(shine, KitPalette.PanelShine, shape: ImageShape.RoundedRect, corner: 17f);
         return panel;
     }
 
@@ -35,13 +26,9 @@ public static class KitPanel
     public static RectTransform Well(RectTransform parent, string name, Vector2 size, Vector2 position, Vector2? anchor = null)
     {
         var well = KitLayout.Place(parent, name, size, position, anchor);
-        var image = well.SceneObject.AddComponent<Image>();
-        image.Shape = ImageShape.RoundedRect;
-        image.CornerRadius = 34f;
-        image.Color = KitPalette.Well;
+        var image = KitDecor.Shape(well, KitPalette.Well, shape: ImageShape.RoundedRect, corner: 34f);
         image.OutlineColor = KitPalette.WellRim;
         image.OutlineWidth = 4f;
-        image.RaycastTarget = false;
         return well;
     }
 }

@@ -9,29 +9,17 @@ public static class KitProgressBar
     public static Image Create(RectTransform parent, string name, Vector2 size, Vector2 position, Vector2? anchor = null)
     {
         var root = KitLayout.Place(parent, name, size, position, anchor);
-        var track = root.SceneObject.AddComponent<Image>();
-        track.Shape = ImageShape.RoundedRect;
-        track.CornerRadius = size.Y * 0.5f;
-        track.Color = KitPalette.BarTrack;
+        var track = KitDecor.Shape(root, KitPalette.BarTrack, shape: ImageShape.RoundedRect, corner: size.Y * 0.5f);
         track.OutlineColor = KitPalette.PanelRim;
         track.OutlineWidth = 5f;
-        track.RaycastTarget = false;
 
         var fillRect = KitLayout.Fill(root, "Fill", 8f);
-        var fill = fillRect.SceneObject.AddComponent<Image>();
-        fill.Shape = ImageShape.Gradient;
-        fill.CornerRadius = (size.Y * 0.5f) - 8f;
-        fill.Color = KitPalette.BarFillTop;
+        var fill = KitDecor.Shape(fillRect, KitPalette.BarFillTop, shape: ImageShape.Gradient, corner: (size.Y * 0.5f) - 8f);
         fill.GradientColor = KitPalette.BarFillBottom;
         fill.FillMethod = FillMethod.Horizontal;
-        fill.RaycastTarget = false;
 
         var shine = KitLayout.Place(fillRect, "Shine", new Vector2(size.X - 40f, MathF.Max(6f, size.Y * 0.14f)), new Vector2(0f, -size.Y * 0.16f), KitLayout.Top);
-        var shineImage = shine.SceneObject.AddComponent<Image>();
-        shineImage.Shape = ImageShape.RoundedRect;
-        shineImage.CornerRadius = 6f;
-        shineImage.Color = KitPalette.ButtonShine;
-        shineImage.RaycastTarget = false;
+        KitDecor.Shape(shine, KitPalette.ButtonShine, shape: ImageShape.RoundedRect, corner: 6f);
         return fill;
     }
 
@@ -42,22 +30,14 @@ public static class KitProgressBar
     public static (Slider Slider, Text Percent) Slider(RectTransform parent, string name, Vector2 size, Vector2 position, Vector2 anchor, float max, float inset, float fontSize)
     {
         var bar = KitLayout.Place(parent, name, size, position, anchor);
-        var track = bar.SceneObject.AddComponent<Image>();
-        track.Shape = ImageShape.RoundedRect;
-        track.CornerRadius = size.Y * 0.5f;
-        track.Color = KitPalette.BarTrack;
+        var track = KitDecor.Shape(bar, KitPalette.BarTrack, shape: ImageShape.RoundedRect, corner: size.Y * 0.5f);
         track.OutlineColor = KitPalette.PanelRim;
         track.OutlineWidth = 5f;
-        track.RaycastTarget = false;
 
         var area = KitLayout.Fill(bar, "FillArea", inset);
         var fill = KitLayout.Fill(area, "Fill");
-        var fillImage = fill.SceneObject.AddComponent<Image>();
-        fillImage.Shape = ImageShape.Gradient;
-        fillImage.CornerRadius = (size.Y * 0.5f) - inset;
-        fillImage.Color = KitPalette.BarFillTop;
+        var fillImage = KitDecor.Shape(fill, KitPalette.BarFillTop, shape: ImageShape.Gradient, corner: (size.Y * 0.5f) - inset);
         fillImage.GradientColor = KitPalette.BarFillBottom;
-        fillImage.RaycastTarget = false;
 
         var slider = bar.SceneObject.AddComponent<Slider>();
         slider.Interactable = false;

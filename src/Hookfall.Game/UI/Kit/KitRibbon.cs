@@ -16,26 +16,16 @@ public static class KitRibbon
         foreach (var side in new[] { -1f, 1f })
         {
             var tail = KitLayout.Place(ribbon, side < 0f ? "TailLeft" : "TailRight", new Vector2(TailWidth, Height - 30f), new Vector2(side * ((width * 0.5f) + (TailWidth * 0.25f)), -30f));
-            var image = tail.SceneObject.AddComponent<Image>();
-            image.Shape = ImageShape.RoundedRect;
-            image.CornerRadius = 22f;
-            image.Color = KitPalette.RibbonTail;
+            var image = KitDecor.Shape(tail, KitPalette.RibbonTail, shape: ImageShape.RoundedRect, corner: 22f);
             image.OutlineColor = KitPalette.RibbonRim;
             image.OutlineWidth = 6f;
-            image.RaycastTarget = false;
         }
 
         var band = KitLayout.Fill(ribbon, "Band");
-        var bandImage = band.SceneObject.AddComponent<Image>();
-        bandImage.Shape = ImageShape.Gradient;
-        bandImage.CornerRadius = 30f;
-        bandImage.Color = KitPalette.RibbonTop;
+        var bandImage = KitDecor.Shape(band, KitPalette.RibbonTop, shape: ImageShape.Gradient, corner: 30f, shadowDrop: 10f);
         bandImage.GradientColor = KitPalette.RibbonBottom;
         bandImage.OutlineColor = KitPalette.RibbonRim;
         bandImage.OutlineWidth = 6f;
-        bandImage.ShadowColor = KitPalette.Shadow;
-        bandImage.ShadowOffset = new Vector2(0f, -10f);
-        bandImage.RaycastTarget = false;
 
         var title = KitLayout.Fill(band, "Title", 18f);
         KitText.Outlined(title, key, 74f, KitPalette.RibbonRim);

@@ -20,10 +20,7 @@ public static class KitSwitch
     public static (Button Button, Animator Animator) Create(RectTransform parent, string name, Vector2 position, Vector2? anchor = null)
     {
         var root = KitLayout.Place(parent, name, Size, position, anchor);
-        var track = root.SceneObject.AddComponent<Image>();
-        track.Shape = ImageShape.RoundedRect;
-        track.CornerRadius = Size.Y * 0.5f;
-        track.Color = KitPalette.SwitchOff;
+        var track = KitDecor.Shape(root, KitPalette.SwitchOff, shape: ImageShape.RoundedRect, corner: Size.Y * 0.5f, blocksPresses: true);
         track.OutlineColor = KitPalette.SwitchRim;
         track.OutlineWidth = 5f;
 
@@ -35,12 +32,7 @@ public static class KitSwitch
         Label(root, OffLabelName, "str_settings_off", free, (knobSize * 0.5f) + (KnobInset * 0.5f));
 
         var knob = KitLayout.Place(root, KnobName, new Vector2(knobSize), new Vector2(-half, 0f));
-        var knobImage = knob.SceneObject.AddComponent<Image>();
-        knobImage.Shape = ImageShape.Circle;
-        knobImage.Color = KitPalette.Knob;
-        knobImage.ShadowColor = KitPalette.Shadow;
-        knobImage.ShadowOffset = new Vector2(0f, -5f);
-        knobImage.RaycastTarget = false;
+        KitDecor.Shape(knob, KitPalette.Knob, shape: ImageShape.Circle, shadowDrop: 5f);
 
         var animator = root.SceneObject.AddComponent<Animator>();
         animator.Controller = KitAnimations.Switch;

@@ -27,12 +27,9 @@ public static class LoseWindowTemplate
         var panel = KitWindow.Panel(window, rect, PanelSize, "str_lose_title");
 
         var well = KitLayout.Place(panel, "Badge", new Vector2(360f), new Vector2(0f, 30f));
-        var wellImage = well.SceneObject.AddComponent<Image>();
-        wellImage.Shape = ImageShape.Circle;
-        wellImage.Color = KitPalette.Well;
+        var wellImage = KitDecor.Shape(well, KitPalette.Well, shape: ImageShape.Circle);
         wellImage.OutlineColor = KitPalette.WellRim;
         wellImage.OutlineWidth = 10f;
-        wellImage.RaycastTarget = false;
 
         // Two halves of one heart, split apart.
         foreach (var side in new[] { -1f, 1f })
@@ -40,12 +37,10 @@ public static class LoseWindowTemplate
             var half = KitLayout.Place(well, side < 0f ? "HeartLeft" : "HeartRight", new Vector2(110f, 220f), new Vector2(side * 66f, side * 10f));
             half.SceneObject.AddComponent<Mask>();
             var heart = KitLayout.Place(half, "Heart", new Vector2(220f), new Vector2(-side * 55f, 0f));
-            var image = heart.SceneObject.AddComponent<Image>();
+            var image = KitDecor.Shape(heart, HeartColor, shape: ImageShape.Icon);
             image.Icon = UiIcon.Heart;
-            image.Color = HeartColor;
             image.OutlineColor = KitPalette.SecondaryRim;
             image.OutlineWidth = 8f;
-            image.RaycastTarget = false;
         }
 
         KitButton.Primary(panel, "RetryButton", "str_lose_retry", new Vector2(520f, 160f), new Vector2(0f, 140f), KitLayout.Bottom)

@@ -11,7 +11,7 @@ namespace Hookfall.Game.Content.Templates.Windows;
 
 /// <summary>
 /// The small pause window of a running level: "Resume" and every other way out (the close button, the back key, a
-/// blackout tap) cancel and play on; "Home" submits and leaves the level for the lobby.
+/// blackout tap, a gamepad's A or B) cancel and play on; "Home" submits and leaves the level for the lobby.
 /// </summary>
 public static class PauseWindowTemplate
 {
@@ -27,25 +27,19 @@ public static class PauseWindowTemplate
         var panel = KitWindow.Panel(window, rect, PanelSize, "str_pause_title");
 
         var badge = KitLayout.Place(panel, "Badge", new Vector2(170f), new Vector2(0f, 95f));
-        var badgeImage = badge.SceneObject.AddComponent<Image>();
-        badgeImage.Shape = ImageShape.Circle;
-        badgeImage.Color = KitPalette.Well;
+        var badgeImage = KitDecor.Shape(badge, KitPalette.Well, shape: ImageShape.Circle);
         badgeImage.OutlineColor = KitPalette.WellRim;
         badgeImage.OutlineWidth = 8f;
-        badgeImage.RaycastTarget = false;
         foreach (var side in new[] { -1f, 1f })
         {
             // The two bars of a pause sign.
             var bar = KitLayout.Place(badge, side < 0f ? "BarLeft" : "BarRight", new Vector2(30f, 84f), new Vector2(side * 26f, 0f));
-            var barImage = bar.SceneObject.AddComponent<Image>();
-            barImage.Shape = ImageShape.RoundedRect;
-            barImage.CornerRadius = 10f;
-            barImage.Color = KitPalette.SecondaryRim;
-            barImage.RaycastTarget = false;
+            KitDecor.Shape(bar, KitPalette.SecondaryRim, corner: 10f);
         }
 
-        KitButton.Primary(panel, "ResumeButton", "str_pause_resume", new Vector2(520f, 140f), new Vector2(0f, 260f), KitLayout.Bottom)
-            .SceneObject.AddComponent<CancelButton>();
+        var resume = KitButton.Primary(panel, "ResumeButton", "str_pause_resume", new Vector2(520f, 140f), new Vector2(0f, 260f), KitLayout.Bottom);
+        resume.SceneObject.AddComponent<CancelButton>();
+        window.gamepadButton = resume;
         KitButton.Secondary(panel, "HomeButton", "str_level_home", new Vector2(520f, 130f), new Vector2(0f, 105f), KitLayout.Bottom)
             .SceneObject.AddComponent<SubmitButton>();
     }

@@ -38,12 +38,7 @@ public static class VictoryWindowTemplate
         for (var i = 0; i < VictoryWindowAnimations.PileOffsets.Length; i++)
         {
             var coin = KitLayout.Place(money, "Coin" + i, new Vector2(110f), VictoryWindowAnimations.PileOffsets[i]);
-            var image = coin.SceneObject.AddComponent<Image>();
-            image.Icon = UiIcon.Coin;
-            image.Color = KitPalette.Coin;
-            image.ShadowColor = KitPalette.Shadow;
-            image.ShadowOffset = new Vector2(0f, -6f);
-            image.RaycastTarget = false;
+            KitDecor.Shape(coin, KitPalette.Coin, shape: ImageShape.Icon, shadowDrop: 6f).Icon = UiIcon.Coin;
         }
 
         window._moneyAnimator = Animate(money.SceneObject, VictoryWindowAnimations.Coins);
@@ -52,8 +47,7 @@ public static class VictoryWindowTemplate
         money.SceneObject.SetActive(false);
 
         var tap = KitLayout.Fill(rect, "TapPanel");
-        var tapImage = tap.SceneObject.AddComponent<Image>();
-        tapImage.Color = Color.Clear;
+        KitDecor.Shape(tap, Color.Clear, blocksPresses: true);
         window._interactablePanel = tap.SceneObject.AddComponent<Button>();
         window._interactablePanel.Transition = SelectableTransition.None;
         var hint = KitLayout.Place(tap, "Hint", new Vector2(800f, 90f), new Vector2(0f, 330f), KitLayout.Bottom);
@@ -73,10 +67,7 @@ public static class VictoryWindowTemplate
     {
         var rays = KitLayout.Place(content, VictoryWindowAnimations.Rays, new Vector2(10f), new Vector2(0f, 140f));
         var glow = KitLayout.Place(rays, "Glow", new Vector2(760f), Vector2.Zero);
-        var glowImage = glow.SceneObject.AddComponent<Image>();
-        glowImage.Shape = ImageShape.Circle;
-        glowImage.Color = new Color(1f, 0.97f, 0.8f, 0.22f);
-        glowImage.RaycastTarget = false;
+        KitDecor.Shape(glow, new Color(1f, 0.97f, 0.8f, 0.22f), shape: ImageShape.Circle);
         for (var i = 0; i < RayCount; i++)
         {
             var angle = 360f * i / RayCount;
@@ -84,12 +75,8 @@ public static class VictoryWindowTemplate
             // Each ray fades out toward its outer end.
             var ray = KitLayout.Place(rays, "Ray" + i, new Vector2(80f, 760f), new Vector2(-MathF.Sin(radians), MathF.Cos(radians)) * 460f);
             ray.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
-            var image = ray.SceneObject.AddComponent<Image>();
-            image.Shape = ImageShape.Gradient;
-            image.CornerRadius = 40f;
-            image.Color = RayColor with { A = 0f };
+            var image = KitDecor.Shape(ray, RayColor with { A = 0f }, shape: ImageShape.Gradient, corner: 40f);
             image.GradientColor = RayColor;
-            image.RaycastTarget = false;
         }
     }
 
@@ -100,14 +87,10 @@ public static class VictoryWindowTemplate
         foreach (var (x, y, size) in places)
         {
             var star = KitLayout.Place(stars, "Star", new Vector2(size), new Vector2(x, y));
-            var image = star.SceneObject.AddComponent<Image>();
+            var image = KitDecor.Shape(star, KitPalette.Star, shape: ImageShape.Icon, shadowDrop: 10f);
             image.Icon = UiIcon.Star;
-            image.Color = KitPalette.Star;
             image.OutlineColor = KitPalette.PrimaryRim;
             image.OutlineWidth = 6f;
-            image.ShadowColor = KitPalette.Shadow;
-            image.ShadowOffset = new Vector2(0f, -10f);
-            image.RaycastTarget = false;
         }
     }
 
@@ -121,12 +104,7 @@ public static class VictoryWindowTemplate
 
         var well = KitPanel.Well(card, "Reward", new Vector2(640f, 230f), new Vector2(0f, -60f));
         var coin = KitLayout.Place(well, "Coin", new Vector2(180f), new Vector2(140f, 0f), KitLayout.Left);
-        var coinImage = coin.SceneObject.AddComponent<Image>();
-        coinImage.Icon = UiIcon.Coin;
-        coinImage.Color = KitPalette.Coin;
-        coinImage.ShadowColor = KitPalette.Shadow;
-        coinImage.ShadowOffset = new Vector2(0f, -8f);
-        coinImage.RaycastTarget = false;
+        KitDecor.Shape(coin, KitPalette.Coin, shape: ImageShape.Icon, shadowDrop: 8f).Icon = UiIcon.Coin;
 
         var amountRect = KitLayout.Place(well, "Amount", new Vector2(360f, 200f), new Vector2(-40f, 0f), KitLayout.Right);
         amountRect.Pivot = new Vector2(1f, 0.5f);

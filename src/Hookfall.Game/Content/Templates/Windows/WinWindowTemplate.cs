@@ -48,8 +48,7 @@ public static class WinWindowTemplate
 
         var lower = Group(panel, "WinButtonHub", 72f);
         var noThanks = KitLayout.Place(lower, "ContinueText", new Vector2(460f, 90f), Vector2.Zero);
-        var hitArea = noThanks.SceneObject.AddComponent<Image>();
-        hitArea.Color = Color.Clear;
+        KitDecor.Shape(noThanks, Color.Clear, blocksPresses: true);
         // The label sits on a child: an object holds one graphic, and the clear hit area must be the one that takes the tap.
         KitText.Outlined(KitLayout.Fill(noThanks, "Label"), "str_win_no_thanks", 54f, KitPalette.TextOutline);
         window.continueTextButton = noThanks.SceneObject.AddComponent<Button>();
@@ -69,23 +68,14 @@ public static class WinWindowTemplate
             var radians = angle * MathF.PI / 180f;
             var ray = KitLayout.Place(glow, "Ray" + i, new Vector2(44f, 330f), new Vector2(-MathF.Sin(radians), MathF.Cos(radians)) * 165f);
             ray.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
-            var rayImage = ray.SceneObject.AddComponent<Image>();
-            rayImage.Shape = ImageShape.Gradient;
-            rayImage.CornerRadius = 22f;
-            rayImage.Color = new Color(1f, 0.95f, 0.6f, 0f);
+            var rayImage = KitDecor.Shape(ray, new Color(1f, 0.95f, 0.6f, 0f), shape: ImageShape.Gradient, corner: 22f);
             rayImage.GradientColor = new Color(1f, 0.97f, 0.7f, 0.85f);
-            rayImage.RaycastTarget = false;
         }
 
         var well = KitLayout.Place(slot, "Well", new Vector2(400f), Vector2.Zero);
-        var wellImage = well.SceneObject.AddComponent<Image>();
-        wellImage.Shape = ImageShape.Circle;
-        wellImage.Color = KitPalette.Well;
+        var wellImage = KitDecor.Shape(well, KitPalette.Well, shape: ImageShape.Circle, shadowDrop: 12f);
         wellImage.OutlineColor = KitPalette.WellRim;
         wellImage.OutlineWidth = 10f;
-        wellImage.ShadowColor = KitPalette.Shadow;
-        wellImage.ShadowOffset = new Vector2(0f, -12f);
-        wellImage.RaycastTarget = false;
 
         var hooks = KitLayout.Place(slot, WinWindowAnimations.Hooks, new Vector2(320f), Vector2.Zero);
         hooks.SceneObject.AddComponent<CanvasGroup>();
@@ -93,14 +83,8 @@ public static class WinWindowTemplate
 
         var padlock = KitLayout.Place(slot, WinWindowAnimations.Lock, new Vector2(130f), new Vector2(130f, -130f));
         padlock.SceneObject.AddComponent<CanvasGroup>();
-        var lockBack = padlock.SceneObject.AddComponent<Image>();
-        lockBack.Shape = ImageShape.Circle;
-        lockBack.Color = KitPalette.PanelRim;
-        lockBack.RaycastTarget = false;
-        var lockIcon = KitLayout.Fill(padlock, "Icon", 28f).SceneObject.AddComponent<Image>();
-        lockIcon.Icon = UiIcon.Lock;
-        lockIcon.Color = KitPalette.Text;
-        lockIcon.RaycastTarget = false;
+        KitDecor.Shape(padlock, KitPalette.PanelRim, shape: ImageShape.Circle);
+        KitDecor.Shape(KitLayout.Fill(padlock, "Icon", 28f), KitPalette.Text, shape: ImageShape.Icon).Icon = UiIcon.Lock;
 
         var caption = KitLayout.Place(slot, WinWindowAnimations.Unlocked, new Vector2(760f, 100f), new Vector2(0f, -250f));
         caption.SceneObject.AddComponent<CanvasGroup>().Alpha = 0f;
@@ -138,12 +122,7 @@ public static class WinWindowTemplate
         }
 
         var badge = KitLayout.Place(RectTransform.Of(button.SceneObject), "Icon", new Vector2(80f), new Vector2(62f, 6f), KitLayout.Left);
-        var image = badge.SceneObject.AddComponent<Image>();
-        image.Icon = icon;
-        image.Color = KitPalette.Text;
-        image.ShadowColor = KitPalette.Shadow;
-        image.ShadowOffset = new Vector2(0f, -4f);
-        image.RaycastTarget = false;
+        KitDecor.Shape(badge, KitPalette.Text, shape: ImageShape.Icon, shadowDrop: 4f).Icon = icon;
         return button;
     }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 
-namespace Hookfall.Game.Player;
+namespace Hookfall.Game.Core;
 
-/// <summary>The vector steps the player's motion is written in.</summary>
+/// <summary>The vector steps motion is written in: the player, the camera flight, caught bodies, boss pieces.</summary>
 public static class VectorMath
 {
     public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance)
