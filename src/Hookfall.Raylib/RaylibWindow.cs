@@ -23,6 +23,9 @@ public sealed class RaylibWindow : IDisposable
 
     public static int Height => Rl.GetScreenHeight();
 
+    /// <summary>The window's close button or Escape asked the window to close.</summary>
+    public static bool CloseRequested => Rl.WindowShouldClose();
+
     /// <summary>False, with the reason, when there is no display to open a window on.</summary>
     public static bool CanOpen(out string reason)
     {

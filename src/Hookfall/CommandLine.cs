@@ -24,11 +24,12 @@ public static class CommandLine
     public static readonly IReadOnlyList<Option> Options =
     [
         new("--headless", null, "run without a window", (o, _) => o.Headless = true),
-        new("--autoplay", "N", "a bot plays N levels and prints a summary (implies --headless)", (o, v) =>
+        new("--autoplay", "N", "a bot plays N levels and prints a summary (implies --headless unless --watch)", (o, v) =>
         {
             o.Autoplay = Whole(v, 1, LevelCadence.MaxLevel);
             o.Headless = true;
         }),
+        new("--watch", null, "with --autoplay: show the bot's play in the window (and --screenshot takes a picture of it)", (o, _) => o.Watch = true),
         new("--screenshot", "FILE", "write a PNG of the window and exit", (o, v) => o.ScreenshotFile = v),
         new("--after", "SECONDS", "game time before the screenshot (default 3)", (o, v) => o.ScreenshotAfterSeconds = Seconds(v)),
         new("--seed", "N", "make the run reproducible", (o, v) => o.Seed = Whole(v, int.MinValue, int.MaxValue)),
@@ -102,6 +103,21 @@ public static class CommandLine
     private static void CheckTogether(RunOptions o, HashSet<Option> seen)
     {
         bool Given(string name) => seen.Any(x => x.Name == name);
+        if (o.Watch)
+        {
+            if (o.Autoplay == 0)
+            {
+                throw new FormatException("--watch shows the bot's play; it needs --autoplay");
+            }
+
+            if (Given("--headless"))
+            {
+                throw new FormatException("--watch shows the window; it cannot go with --headless");
+            }
+
+            o.Headless = false;
+        }
+
         if (o.ScreenshotFile is not null && o.Headless)
         {
             throw new FormatException($"--screenshot needs the window; it cannot go with {(Given("--autoplay") ? "--autoplay" : "--headless")}");

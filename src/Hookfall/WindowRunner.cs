@@ -58,6 +58,11 @@ public static class WindowRunner
             return GameIcon.Apply(app, icon) ? 0 : 1;
         }
 
+        if (options.Autoplay > 0)
+        {
+            return AutoplayWatcher.Run(app, options);
+        }
+
         // A recorded or replayed run keeps its wall clock in step with its frames, so it plays out the same.
         var frameClock = options.RecordFile is not null || playback is not null
             ? new ManualClock(playback?.Replay.Header.Start ?? new SystemClock().Now)

@@ -24,6 +24,9 @@ public sealed class RunOptions
     /// <summary>Levels for the bot to play; 0 for none.</summary>
     public int Autoplay { get; set; }
 
+    /// <summary>Show the bot's play in the window instead of running it headless.</summary>
+    public bool Watch { get; set; }
+
     public string? ScreenshotFile { get; set; }
 
     public float ScreenshotAfterSeconds { get; set; } = 3f;
