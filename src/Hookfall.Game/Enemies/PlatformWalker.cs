@@ -60,6 +60,13 @@ public abstract partial class PlatformWalker : MyBehaviour
 
     public Transform Body => (mob ?? SceneObject).Transform;
 
+    /// <summary>Where the throw being aimed will cross the player's depth (valid while <see cref="inShooting"/>).</summary>
+    public Vector3 AimPoint { get; private set; }
+
+    /// <summary>Aiming or throwing, with the hook head still in the hand: the throw is yet to leave.</summary>
+    public bool IsAimingHookInHand =>
+        inShooting && !IsCaught && Body.Find(GameNames.EnemysCone)?.SceneObject.GetComponent<ThrownHookHead>() is { inAttack: false, inReturn: false };
+
     /// <summary>Out of the fight for good: it no longer throws, and a throw under way is frozen.</summary>
     public virtual bool IsCaught => false;
 
@@ -82,6 +89,7 @@ public abstract partial class PlatformWalker : MyBehaviour
         var body = Body;
         var dz = MathF.Abs(player.Transform.Position.Z - body.Position.Z);
         var a = 180f - (MathF.Atan2(sdx, dz) * 360f / (2f * MathF.PI));
+        AimPoint = new Vector3(body.Position.X + sdx, player.Transform.Position.Y, player.Transform.Position.Z);
         if (agent is not null)
         {
             agent.Enabled = false;

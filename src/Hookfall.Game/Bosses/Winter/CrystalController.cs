@@ -21,6 +21,9 @@ public sealed class CrystalController : PlatformWalker, IBotTargets
     /// <summary>The burst cloud comes at most this far from the body toward the player.</summary>
     public const float PoofReach = 3.67f;
 
+    /// <summary>Half the width of the lane an aimed throw will fly down, as far as a player should keep from it.</summary>
+    public const float AimLaneHalfWidth = 1f;
+
     /// <summary>Seconds between the hit and the pieces.</summary>
     public const float BurstDelay = 0.2f;
 
@@ -58,9 +61,22 @@ public sealed class CrystalController : PlatformWalker, IBotTargets
         into.Add(new BotTarget(trigger.Bounds.Center, velocity));
     }
 
+    /// <summary>The lane a crystal is about to throw down; once the hook is out it is dodged as every thrown head is.</summary>
     public void CollectThreats(List<BotThreat> into)
     {
-        // A crystal's hook is dodged as every thrown hook head is.
+        if (IsStanding)
+        {
+            AimThreat(this, into);
+        }
+    }
+
+    /// <summary>Adds the lane of a throw being aimed, while its hook is still in the thrower's hand.</summary>
+    internal static void AimThreat(PlatformWalker thrower, List<BotThreat> into)
+    {
+        if (thrower.IsAimingHookInHand)
+        {
+            into.Add(BotThreat.Around(thrower.AimPoint, AimLaneHalfWidth, 0.5f));
+        }
     }
 
     protected override void Start()

@@ -11,6 +11,9 @@ namespace Hookfall.Game.Bosses.Winter;
 /// </summary>
 public sealed class StartJumpMinion : PieceJump, IBotTargets
 {
+    /// <summary>A landed minion is worth a throw before any crystal: each crystal hit brings more throwers out.</summary>
+    public const int TargetPriority = 1;
+
     public void CollectTargets(List<BotTarget> into)
     {
         if (!Landed || Controller() is not MoveEnemy { Enabled: true, caught: false } minion || minion.GetComponent<Collider>() is not { } trigger)
@@ -19,12 +22,15 @@ public sealed class StartJumpMinion : PieceJump, IBotTargets
         }
 
         var velocity = minion.agent is { Enabled: true } agent ? agent.Velocity : Vector3.Zero;
-        into.Add(new BotTarget(trigger.Bounds.Center, velocity));
+        into.Add(new BotTarget(trigger.Bounds.Center, velocity, TargetPriority));
     }
 
     public void CollectThreats(List<BotThreat> into)
     {
-        // A minion's hook is dodged as every thrown hook head is.
+        if (Landed && Controller() is MoveEnemy { Enabled: true } minion)
+        {
+            CrystalController.AimThreat(minion, into);
+        }
     }
 
     protected override Behaviour? Controller() => _enemyWithHook?.GetComponent<MoveEnemy>();

@@ -36,6 +36,7 @@ public sealed class WinterBossSettings : MySettingsAsset
         var sizes = _elements.generationSizes;
         at.Require(sizes.Length is >= 1 and <= MaxGenerations, nameof(Elements.generationSizes), $"needs 1 to {MaxGenerations} crystal generations (found {sizes.Length})");
         at.Require(sizes.All(s => s > 0f), nameof(Elements.generationSizes), "every size must be above 0");
+        at.Require(_elements.minionMinShotDelay > 0f && _elements.minionMaxShotDelay >= _elements.minionMinShotDelay, nameof(Elements.minionMaxShotDelay), $"needs 0 < minionMinShotDelay <= minionMaxShotDelay (found {_elements.minionMinShotDelay} and {_elements.minionMaxShotDelay})");
         at.Require(_elements.minionSize > 0f, nameof(Elements.minionSize), $"must be above 0 (found {_elements.minionSize})");
     }
 
@@ -53,6 +54,14 @@ public sealed class WinterBossSettings : MySettingsAsset
 
         /// <summary>The size of a minion against an ordinary enemy.</summary>
         public float minionSize = 0.8f;
+
+        /// <summary>Bounds of a minion's wait between shots: with up to eight of them out, they throw less often than an ordinary enemy.</summary>
+        public float minionMinShotDelay = 7f;
+
+        public float minionMaxShotDelay = 11f;
+
+        /// <summary>Half-width of a minion's random lateral error: a crowd of them throws wide.</summary>
+        public float minionInfelicityShooting = 2f;
     }
 
     public sealed class Jump

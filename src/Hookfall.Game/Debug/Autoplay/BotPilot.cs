@@ -37,6 +37,9 @@ internal sealed class BotPilot
 
     public const float ThreatHorizon = 2.5f;
 
+    /// <summary>A hook due at the player within this many seconds holds the next throw back: the character cannot step while it throws.</summary>
+    public const float ThrowGuard = 2.2f;
+
     private readonly GameHost _host;
     private readonly List<BotTarget> _targets = [];
     private readonly List<BotThreat> _threats = [];
@@ -70,27 +73,12 @@ internal sealed class BotPilot
     /// <summary>The way to step (+1 right, −1 left) out of an incoming hook's line, or 0 when it will miss anyway.</summary>
     public static int DodgeSide(Vector2 player, Vector2 head, Vector2 velocity)
     {
-        var speed = velocity.Length();
-        if (speed < 1e-3f)
+        if (SecondsToHit(player, head, velocity) is not { } seconds || seconds > DodgeHorizon)
         {
             return 0;
         }
 
-        var dir = velocity / speed;
-        var to = player - head;
-        var along = Vector2.Dot(to, dir);
-        if (along <= 0f || along / speed > DodgeHorizon)
-        {
-            return 0;
-        }
-
-        var closest = head + (dir * along);
-        var offset = player.X - closest.X;
-        if (MathF.Abs(offset) >= DodgeWidth)
-        {
-            return 0;
-        }
-
+        var offset = player.X - ClosestPoint(player, head, velocity).X;
         var side = offset >= 0f ? 1 : -1;
         if (player.X * side > WalkLimitX)
         {
@@ -98,6 +86,30 @@ internal sealed class BotPilot
         }
 
         return side;
+    }
+
+    /// <summary>Seconds until an incoming hook passes the player within <see cref="DodgeWidth"/> of its line; none when it will miss.</summary>
+    public static float? SecondsToHit(Vector2 player, Vector2 head, Vector2 velocity)
+    {
+        var speed = velocity.Length();
+        if (speed < 1e-3f)
+        {
+            return null;
+        }
+
+        var along = Vector2.Dot(player - head, velocity / speed);
+        if (along <= 0f || MathF.Abs(player.X - ClosestPoint(player, head, velocity).X) >= DodgeWidth)
+        {
+            return null;
+        }
+
+        return along / speed;
+    }
+
+    private static Vector2 ClosestPoint(Vector2 player, Vector2 head, Vector2 velocity)
+    {
+        var dir = Vector2.Normalize(velocity);
+        return head + (dir * Vector2.Dot(player - head, dir));
     }
 
     public void Step()
@@ -217,11 +229,18 @@ internal sealed class BotPilot
         }
     }
 
+    /// <summary>
+    /// Steps off threatened ground, or out of the line of the incoming hook that arrives first. True while a hook is
+    /// on its way at the player, so no throw starts that would leave the character standing still in its path.
+    /// </summary>
     private bool Dodge(World world, PlayerControl player)
     {
         var p = player.RootTransform.Position;
-        var side = ThreatSide(new Vector2(p.X, p.Z), _threats, _threatSide);
-        _threatSide = side;
+        var at = new Vector2(p.X, p.Z);
+        var threatSide = ThreatSide(at, _threats, _threatSide);
+        _threatSide = threatSide;
+        var side = threatSide;
+        var first = float.MaxValue;
         foreach (var head in world.FindObjectsOfType<ThrownHookHead>())
         {
             if (!head.inAttack || head.Flight is not { } body)
@@ -229,21 +248,20 @@ internal sealed class BotPilot
                 continue;
             }
 
-            var h = head.Transform.Position;
-            if (side != 0)
+            var h = new Vector2(head.Transform.Position.X, head.Transform.Position.Z);
+            var v = new Vector2(body.Velocity.X, body.Velocity.Z);
+            if (SecondsToHit(at, h, v) is { } seconds && seconds < first)
             {
-                break;
-            }
-
-            side = DodgeSide(new Vector2(p.X, p.Z), new Vector2(h.X, h.Z), new Vector2(body.Velocity.X, body.Velocity.Z));
-            if (side != 0)
-            {
-                break;
+                first = seconds;
+                if (threatSide == 0)
+                {
+                    side = DodgeSide(at, h, v);
+                }
             }
         }
 
         Hold(side > 0 ? Key.D : side < 0 ? Key.A : null);
-        return side != 0;
+        return side != 0 || first <= ThrowGuard;
     }
 
     private void Throw(World world, PlayerControl player, bool dodging)

@@ -101,6 +101,10 @@ public static class WinterBossTemplates
 
         var catcher = body.Transform.GetChild(0).SceneObject;
         catcher.GetComponent<MoveEnemy>()!.Enabled = false;
+        var timer = catcher.GetComponent<MyShootingController>()!;
+        timer._minDelay = settings.minionMinShotDelay;
+        timer._maxDelay = settings.minionMaxShotDelay;
+        timer._infelicityShooting = settings.minionInfelicityShooting;
         var agent = body.GetComponent<NavMeshAgent>()!;
         body.AddComponent<MyNumberInClone>();
         Jump(body.AddComponent<StartJumpMinion>(), body, catcher, agent, settings.jump);
