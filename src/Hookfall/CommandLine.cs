@@ -40,6 +40,7 @@ public static class CommandLine
         new("--window", "WxH", "window size (default 540x960; shrunk to fit the screen)", (o, v) => o.WindowSize = Size(v)),
         new("--record", "FILE", "write a replay of this run (its seed, options, save and every input) to FILE", (o, v) => o.RecordFile = v),
         new("--replay", "FILE", "play a replay back (in the window, or with --headless without one) and check it ends the same", (o, v) => o.ReplayFile = v),
+        new("--write-icon", "FILE", "write the game's icon as a PNG and exit (needs a display)", (o, v) => o.IconFile = v),
         new("--help", null, "this text", (_, _) => { }, "-h"),
     ];
 

@@ -38,10 +38,24 @@ public static class WindowRunner
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
         };
+
+        // The window comes back where the player left it, unless this run asks for a size or replays a recorded one.
+        var remember = playback is null && options.ScreenshotFile is null && options.IconFile is null && !options.Arguments.Contains("--window");
+        if (remember)
+        {
+            appOptions.Remembered = WindowPlacement.Load(options.DataDirectory);
+        }
+
         using var app = RaylibApp.TryOpen(appOptions, log);
         if (app is null)
         {
             return Headless(options, "the window could not be opened");
+        }
+
+        GameIcon.Apply(app);
+        if (options.IconFile is { } icon)
+        {
+            return GameIcon.Apply(app, icon) ? 0 : 1;
         }
 
         if (options.Autoplay > 0)
@@ -67,6 +81,9 @@ public static class WindowRunner
         app.Attach(world);
         using var audio = new RaylibAudioOutput();
         world.RequireSystem<AudioMixer>().Output = audio;
+        log.Info(audio.IsAvailable
+            ? $"Sound device opened ({audio.DeviceDescription ?? "as raylib chose it"}); the mix is pulled by its callback at {audio.SampleRate} Hz."
+            : $"Sound: {audio.FailureReason}.");
         GameBootstrap.Configure(world);
         world.Scenes.LoadScene(GameBootstrap.FirstScene);
         var recorder = Recording.Attach(world, options, save, world.Clock.Now);
@@ -78,6 +95,11 @@ public static class WindowRunner
 
         var code = app.Run(world, () => application.QuitRequested || player?.Finished == true);
         Recording.Finish(recorder, world);
+        if (remember)
+        {
+            app.Placement.Save(options.DataDirectory);
+        }
+
         return playback?.Report(world, Console.Out) ?? code;
     }
 

@@ -28,6 +28,7 @@ public sealed class CommandLineTests : IDisposable
         { "--debug", o => Assert.True(o.Debug) },
         { "--window 720X1280", o => Assert.Equal(new Vector2(720, 1280), o.WindowSize) },
         { "--record run.replay", o => Assert.Equal("run.replay", o.RecordFile) },
+        { "--write-icon icon.png", o => Assert.Equal("icon.png", o.IconFile) },
         { "--replay run.replay --headless", o => Assert.Equal(("run.replay", true), (o.ReplayFile, o.Headless)) },
         { "--debug --reset --level 8 --seed 5 --window 200x200", o => Assert.Equal((true, true, 8, 5, new Vector2(200, 200)), (o.Debug, o.Reset, o.StartLevel, o.Seed, o.WindowSize)) },
     };
@@ -67,6 +68,7 @@ public sealed class CommandLineTests : IDisposable
         { "--window 540x960x2", "--window" },
         { "--window -540x960", "--window" },
         { "--record", "--record needs a value" },
+        { "--write-icon", "--write-icon needs a value" },
         { "--replay a.replay --record b.replay", "--replay" },
         { "--replay a.replay --autoplay 2", "--replay" },
     };

@@ -39,6 +39,9 @@ public sealed class RunOptions
     /// <summary>Play this replay back instead of taking input.</summary>
     public string? ReplayFile { get; set; }
 
+    /// <summary>Write the game's icon as a PNG here and exit (for packages).</summary>
+    public string? IconFile { get; set; }
+
     /// <summary>The command-line words the run was started with, as given.</summary>
     public IReadOnlyList<string> Arguments { get; set; } = [];
 }
