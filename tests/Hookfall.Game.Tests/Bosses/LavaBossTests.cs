@@ -285,5 +285,27 @@ public sealed class LavaBossTests
         Assert.False(f.Flow.Controller.lavaBossHPBar!.ActiveSelf);
     }
 
+    [Fact]
+    public void A_lost_lava_fight_replays_with_one_fresh_boss_and_nothing_left_of_the_last_fight()
+    {
+        using var f = new LavaBossLevel().Play();
+        f.RunUntilMinionsWalk();
+        f.Boss.LaunchMissle();
+        f.Flow.Controller.LoseLevel();
+        f.Flow.RunUntilShown(LevelController.LoseWindowName);
+        Assert.False(f.Flow.Controller.lavaBossHPBar!.ActiveSelf);
+
+        // The replay the lose window leads to (past its interstitial).
+        f.Flow.Controller.GeneratingLevel();
+        f.Flow.RunUntilRebuilt(10f);
+
+        Assert.Equal(21, f.Flow.Record.levelNum);
+        Assert.Single(f.World.FindObjectsOfType<BossController>());
+        Assert.Empty(f.Minions);
+        Assert.Empty(f.World.FindObjectsOfType<DestroyMissleAfterAnim>());
+        Assert.Equal(200f, f.Boss.HitPoints);
+        Assert.True(f.Animator.GetCurrentAnimatorStateInfo(0).IsName(LavaBossAnimations.Dormant));
+    }
+
     private static Slider Bar(LavaBossLevel f) => f.Flow.Controller.lavaBossHPBar!.GetComponentInChildren<Slider>(true)!;
 }
