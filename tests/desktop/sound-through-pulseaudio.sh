@@ -5,10 +5,11 @@
 # loudness and its silent gaps longer than 2 ms from the moment the music starts (tests/desktop/sound-gaps.py).
 # Needs: dotnet, pulseaudio, pactl, parec, xvfb-run, xdotool, python3. Skips (exit 0) when one is missing or the
 # sound server cannot start here; fails when the game sounds nothing or the music has gaps.
-# Options: --seconds N (length of the stretch, default 40), --keep DIR (keep the recording and the logs there).
+# Options: --seconds N (length of the stretch, default 45), --keep DIR (keep the recording, the logs and, with
+# ImageMagick's import, pictures of the window there).
 set -euo pipefail
 root="$(cd "$(dirname "$0")/../.." && pwd)"
-seconds=40
+seconds=45
 keep=""
 
 if [ "${1:-}" = "--inner" ]; then
@@ -22,18 +23,28 @@ if [ "${1:-}" = "--inner" ]; then
   [ -n "$window" ] || { echo "sound: the game window did not appear"; kill "$game" 2>/dev/null; exit 3; }
   started=$SECONDS
   for _ in $(seq 1 300); do grep -q "Music: " "$work/data/hookfall.log" 2>/dev/null && break; sleep 0.1; done
+  shot() { command -v import >/dev/null && import -window "$window" "$work/$1.png" 2>/dev/null || true; }
   press() { xdotool mousemove --window "$window" "$1" "$2" mousedown 1 sleep 0.05 mouseup 1; }
-  throw() { # press below the hero, drag up toward the enemies' platform, let go
-    xdotool mousemove --window "$window" 270 760 mousedown 1
-    for y in 700 640 580 520 460; do sleep 0.03; xdotool mousemove --window "$window" "$1" "$y"; done
-    sleep 0.2; xdotool mouseup 1
+  walk() { # a drag on the joystick strip (the lower third of the window)
+    xdotool mousemove --window "$window" 270 800 mousedown 1
+    for x in 250 230 230 250 270; do sleep 0.1; xdotool mousemove --window "$window" "$x" 780; done
+    sleep 0.3; xdotool mouseup 1
+  }
+  throw() { # press above the joystick strip, drag up toward the enemies' platform, let go
+    xdotool mousemove --window "$window" 270 580 mousedown 1
+    for y in 560 530 500 470 440; do sleep 0.03; xdotool mousemove --window "$window" "$1" "$y"; done
+    sleep 0.2; shot "aiming-$2"; xdotool mouseup 1
   }
   sleep 8                      # the lobby and its music
+  shot lobby
   press 300 790                # PLAY: the level is loaded
   sleep 4
+  shot level
+  walk
+  n=0
   for x in 270 200 340 270 230 310; do
     [ $((SECONDS - started)) -lt "$seconds" ] || break
-    throw "$x"; sleep 3
+    n=$((n + 1)); throw "$x" "$n"; sleep 0.4; shot "thrown-$n"; sleep 2.6
   done
   while [ $((SECONDS - started)) -lt "$seconds" ]; do sleep 0.5; done
   kill "$game" 2>/dev/null || true
