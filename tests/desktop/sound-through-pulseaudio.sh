@@ -83,10 +83,11 @@ chmod 700 "$work/runtime"
 printf '%s' '{"gdpr":"{\"Applied\":true}"}' > "$work/data/prefs.json"
 
 # A private sound server with no default configuration: one null sink and the local socket. It runs in the
-# foreground of its own job (so it is stopped by its id), never exits while idle, and works as root as well.
+# foreground of its own job (so it is stopped by its id), never exits while idle, and works as root as well;
+# its debug log (small over a minute) tells when the game's stream ran dry.
 export XDG_RUNTIME_DIR="$work/runtime" HOME="$work/home"
 export PULSE_SERVER="unix:$work/runtime/pulse/native"
-pulseaudio -n --daemonize=no --exit-idle-time=-1 --disallow-exit --use-pid-file=no --log-target=file:"$work/pulseaudio.log" \
+pulseaudio -n --log-level=debug --daemonize=no --exit-idle-time=-1 --disallow-exit --use-pid-file=no --log-target=file:"$work/pulseaudio.log" \
   --load="module-null-sink sink_name=hookfall rate=44100 channels=2" --load="module-native-protocol-unix" 2>>"$work/pulseaudio.log" &
 server=$!
 for _ in $(seq 1 50); do pactl info >/dev/null 2>&1 && break; sleep 0.1; done
@@ -122,6 +123,8 @@ PY
 report=$(python3 "$root/tests/desktop/sound-gaps.py" "$work/sound.raw" --skip-s "$skip")
 echo "$report"
 echo "sound: the music started at ${skip%.*} s of the recording; gaps are counted from there"
+# The server's debug log names every time it found the game's stream empty when it had to play.
+echo "sound: the server ran short of the game's stream $(grep -c 'Implicit underrun' "$work/pulseaudio.log" || true) times"
 echo "$report" | grep -q 'all of it silent' && exit 1
 echo "$report" | head -1 | grep -q 'gaps over 2 ms: 0 ' || exit 1
 exit 0
