@@ -123,8 +123,10 @@ PY
 report=$(python3 "$root/tests/desktop/sound-gaps.py" "$work/sound.raw" --skip-s "$skip")
 echo "$report"
 echo "sound: the music started at ${skip%.*} s of the recording; gaps are counted from there"
-# The server's debug log names every time it found the game's stream empty when it had to play.
-echo "sound: the server ran short of the game's stream $(grep -c 'Implicit underrun' "$work/pulseaudio.log" || true) times"
+# The server's debug log names every time it found the game's stream empty when it had to play; one the stream
+# never came back from is the game quitting, and is not counted.
+short=$(awk '/Implicit underrun of/ { pending++ } /end of underrun/ { total += pending; pending = 0 } END { print total + 0 }' "$work/pulseaudio.log")
+echo "sound: the server ran short of the game's stream $short times while it played"
 echo "$report" | grep -q 'all of it silent' && exit 1
 echo "$report" | head -1 | grep -q 'gaps over 2 ms: 0 ' || exit 1
 exit 0
