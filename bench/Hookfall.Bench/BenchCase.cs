@@ -12,6 +12,12 @@ public abstract class BenchCase
 
     public virtual int Warmup => 200;
 
+    /// <summary>A quick run (set by the runner before <see cref="Setup"/>): one setup and a few iterations, to prove the case runs.</summary>
+    public bool Quick { get; set; }
+
+    /// <summary>Takes <paramref name="full"/> in a full run and <paramref name="quick"/> in a quick one, for counts a case uses itself.</summary>
+    protected int Count(int full, int quick = 3) => Quick ? Math.Min(full, quick) : full;
+
     public abstract void Setup();
 
     public abstract void Iterate();

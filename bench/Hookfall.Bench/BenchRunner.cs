@@ -5,10 +5,30 @@ namespace Hookfall.Bench;
 /// <summary>Times cases with a stopwatch and counts managed bytes allocated on this thread per iteration.</summary>
 public static class BenchRunner
 {
-    public static void Run(BenchCase bench)
+    /// <summary>Runs one case; false (with the reason printed) when it failed.</summary>
+    public static bool Run(BenchCase bench, bool quick)
     {
+        bench.Quick = quick;
+        try
+        {
+            Measure(bench, quick);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Console.WriteLine($"{bench.Name,-44} FAILED: {e.GetType().Name}: {e.Message}");
+            Console.WriteLine(e.StackTrace);
+            return false;
+        }
+    }
+
+    private static void Measure(BenchCase bench, bool quick)
+    {
+        var warmup = quick ? Math.Min(bench.Warmup, 2) : bench.Warmup;
+        var iterations = quick ? Math.Min(bench.Iterations, 3) : bench.Iterations;
+        var rounds = quick ? 1 : 5;
         bench.Setup();
-        for (var i = 0; i < bench.Warmup; i++)
+        for (var i = 0; i < warmup; i++)
         {
             bench.Iterate();
         }
@@ -18,27 +38,26 @@ public static class BenchRunner
         var best = double.MaxValue;
         double total = 0;
         long allocated = 0;
-        const int rounds = 5;
         for (var r = 0; r < rounds; r++)
         {
             var sw = Stopwatch.StartNew();
             var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < bench.Iterations; i++)
+            for (var i = 0; i < iterations; i++)
             {
                 bench.Iterate();
             }
 
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             sw.Stop();
-            var per = sw.Elapsed.TotalMilliseconds / bench.Iterations;
+            var per = sw.Elapsed.TotalMilliseconds / iterations;
             best = Math.Min(best, per);
             total += per;
         }
 
         bench.Teardown();
-        var bytesPer = allocated / (double)(rounds * bench.Iterations);
+        var bytesPer = allocated / (double)(rounds * iterations);
         Console.WriteLine($"{bench.Name,-44} best {Format(best)}  mean {Format(total / rounds)}  alloc {bytesPer:0.##} B/iter  (target {bench.Target})");
     }
 
-    private static string Format(double ms) => ms < 0.01 ? $"{ms * 1000:0.00} us" : $"{ms:0.000} ms";
+    public static string Format(double ms) => ms < 0.01 ? $"{ms * 1000:0.00} us" : $"{ms:0.000} ms";
 }

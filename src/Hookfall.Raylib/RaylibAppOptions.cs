@@ -7,6 +7,9 @@ public sealed class RaylibAppOptions
 
     public int Height { get; set; } = 960;
 
+    /// <summary>Where the window was last time; taken back when it still fits a connected screen.</summary>
+    public WindowPlacement? Remembered { get; set; }
+
     /// <summary>4× multisampling; off by default because the software rasterizer pays dearly for it.</summary>
     public bool Msaa { get; set; } = Environment.GetEnvironmentVariable("HOOKFALL_MSAA") == "1";
 
@@ -17,4 +20,10 @@ public sealed class RaylibAppOptions
     public string? ScreenshotFile { get; set; }
 
     public float ScreenshotAfterSeconds { get; set; } = 3f;
+
+    /// <summary>The seconds of each frame instead of the clock's (a replay gives the recorded ones).</summary>
+    public Func<float>? FrameSeconds { get; set; }
+
+    /// <summary>Runs with each frame's seconds just before the world steps (a frame-driven wall clock advances here).</summary>
+    public Action<float>? BeforeStep { get; set; }
 }

@@ -7,6 +7,7 @@ using Hookfall.Engine.Platform.Notifications;
 using Hookfall.Game.Startup;
 using Hookfall.Raylib;
 using Hookfall.Raylib.Audio;
+using Hookfall.Replays;
 
 namespace Hookfall;
 
@@ -20,6 +21,14 @@ public static class WindowRunner
             return Headless(options, reason);
         }
 
+        using var playback = options.ReplayFile is null ? null : Playback.Open(options, Console.Error);
+        if (options.ReplayFile is not null && playback is null)
+        {
+            return 1;
+        }
+
+        options = playback?.Options ?? options;
+        var save = Recording.SaveBefore(options);
         var log = new Logger();
         using var logFile = LogSetup.Attach(log, options);
         var appOptions = new RaylibAppOptions
@@ -29,13 +38,41 @@ public static class WindowRunner
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
         };
+
+        // The window comes back where the player left it, unless this run asks for a size or replays a recorded one.
+        var remember = playback is null && options.ScreenshotFile is null && options.IconFile is null && !options.Arguments.Contains("--window");
+        if (remember)
+        {
+            appOptions.Remembered = WindowPlacement.Load(options.DataDirectory);
+        }
+
         using var app = RaylibApp.TryOpen(appOptions, log);
         if (app is null)
         {
             return Headless(options, "the window could not be opened");
         }
 
-        var world = new World(new SystemClock(), options.Seed ?? Environment.TickCount, log);
+        GameIcon.Apply(app);
+        if (options.IconFile is { } icon)
+        {
+            return GameIcon.Apply(app, icon) ? 0 : 1;
+        }
+
+        if (options.Autoplay > 0)
+        {
+            return AutoplayWatcher.Run(app, options);
+        }
+
+        // A recorded or replayed run keeps its wall clock in step with its frames, so it plays out the same.
+        var frameClock = options.RecordFile is not null || playback is not null
+            ? new ManualClock(playback?.Replay.Header.Start ?? new SystemClock().Now)
+            : null;
+        if (frameClock is not null)
+        {
+            appOptions.BeforeStep = dt => frameClock.Advance(TimeSpan.FromSeconds(dt));
+        }
+
+        var world = new World(frameClock ?? (IClock)new SystemClock(), options.Seed ?? Environment.TickCount, log);
         world.Services.Set(options);
         var application = new DesktopApplicationServices(log);
         world.Services.Set<IApplicationServices>(application);
@@ -44,9 +81,27 @@ public static class WindowRunner
         app.Attach(world);
         using var audio = new RaylibAudioOutput();
         world.RequireSystem<AudioMixer>().Output = audio;
+        log.Info(audio.IsAvailable
+            ? $"Sound device opened ({audio.DeviceDescription ?? "as raylib chose it"}); the mix is pulled by its callback at {audio.SampleRate} Hz."
+            : $"Sound: {audio.FailureReason}.");
         GameBootstrap.Configure(world);
         world.Scenes.LoadScene(GameBootstrap.FirstScene);
-        return app.Run(world, () => application.QuitRequested);
+        var recorder = Recording.Attach(world, options, save, world.Clock.Now);
+        var player = playback?.Attach(world);
+        if (player is not null)
+        {
+            appOptions.FrameSeconds = () => player.NextSeconds;
+        }
+
+        using var signals = new QuitSignals();
+        var code = app.Run(world, () => application.QuitRequested || signals.Requested || player?.Finished == true);
+        Recording.Finish(recorder, world);
+        if (remember)
+        {
+            app.Placement.Save(options.DataDirectory);
+        }
+
+        return playback?.Report(world, Console.Out) ?? code;
     }
 
     private static int Headless(RunOptions options, string reason)

@@ -5,6 +5,7 @@ using Hookfall.Game.Core;
 using Hookfall.Game.Services.Gdpr;
 using Hookfall.Game.Startup;
 using Hookfall.Game.UI.Windows;
+using Hookfall.TestSupport;
 
 namespace Hookfall.Game.Tests;
 
@@ -14,23 +15,18 @@ namespace Hookfall.Game.Tests;
 /// </summary>
 internal sealed class GameFixture : IDisposable
 {
-    public const string ConsentKey = "gdpr";
-    public const string ConsentGiven = "{\"Applied\":true}";
+    public const string ConsentKey = ReadyGame.ConsentKey;
+    public const string ConsentGiven = ReadyGame.ConsentGiven;
 
     /// <param name="consent">Start as a player who accepted the consent window on an earlier run, so start-up does not stop at it.</param>
     /// <param name="coreLog">Turn the core's debug lines on whatever the settings file says, for tests that read them.</param>
     /// <param name="window">The window size in pixels; the default portrait one without it.</param>
     public GameFixture(string? dataDirectory = null, Action<World>? configure = null, bool debug = false, bool reset = false, bool consent = true, bool coreLog = true, System.Numerics.Vector2? window = null)
     {
-        Host = new GameHost(
+        Host = ReadyGame.NewHost(
+            new RunOptions { DataDirectory = dataDirectory ?? "", Debug = debug, Reset = reset, WindowSize = window ?? new RunOptions().WindowSize },
             w =>
             {
-                GameBootstrap.Configure(w);
-                if (consent)
-                {
-                    w.Services.Require<PreferencesStore>().SetString(ConsentKey, ConsentGiven);
-                }
-
                 configure?.Invoke(w);
 
                 // Tests read the core's debug lines. After the test's own set-up, which may give the world other
@@ -40,8 +36,7 @@ internal sealed class GameFixture : IDisposable
                     GlobalSettings.Instance?.Config.TurnLogOn();
                 }
             },
-            GameBootstrap.FirstScene,
-            new RunOptions { DataDirectory = dataDirectory ?? "", Debug = debug, Reset = reset, WindowSize = window ?? new RunOptions().WindowSize });
+            consent);
     }
 
     public GameHost Host { get; }
@@ -64,12 +59,7 @@ internal sealed class GameFixture : IDisposable
     /// </summary>
     public GameFixture Boot()
     {
-        Host.RunUntil(() => GameCore.Instance?.ComponentsLoaded == true || AcceptConsent(), 10f, "the data components");
-        foreach (var loader in World.FindObjectsOfType<Loader>())
-        {
-            loader.Enabled = false;
-        }
-
+        ReadyGame.RunToComponents(Host);
         return this;
     }
 
@@ -93,16 +83,7 @@ internal sealed class GameFixture : IDisposable
         .ToArray();
 
     /// <summary>Presses the consent window's accept button once the window has shown; false while it has not.</summary>
-    public bool AcceptConsent()
-    {
-        if (World.FindObjectOfType<GDPRWindow>() is { IsActive: true, IsBusy: false } window
-            && window.SceneObject.GetComponentInChildren<SubmitButton>() is { } accept)
-        {
-            accept.GetComponent<Engine.UI.Button>()!.Click();
-        }
-
-        return false;
-    }
+    public bool AcceptConsent() => ReadyGame.AcceptConsent(World);
 
     public string[] Errors() => Host.Log.Captured.Where(e => e.Level == Engine.Diagnostics.LogLevel.Error).Select(e => e.Message).ToArray();
 

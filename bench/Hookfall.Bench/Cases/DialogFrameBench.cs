@@ -1,5 +1,6 @@
 using Hookfall.Engine.Hosting;
-using Hookfall.Game.Startup;
+using Hookfall.Game.Content.Scenes;
+using Hookfall.TestSupport;
 using Hookfall.Game.UI.Windows;
 
 namespace Hookfall.Bench.Cases;
@@ -16,10 +17,10 @@ public sealed class DialogFrameBench : BenchCase
 
     public override void Setup()
     {
-        _host = new GameHost(GameBootstrap.Configure, GameBootstrap.FirstScene);
-        _host.RunUntil(() => SceneLoader.Instance is not null && Game.Game.Settings is not null, 5f);
-        SceneLoader.Instance!.LoadLevel(null);
-        _host.RunUntil(() => !SceneLoader.Instance.IsAnySceneLoading, 10f);
+        _host = ReadyGame.NewHost();
+        ReadyGame.RunToComponents(_host);
+        ReadyGame.RunUntilDialogsReady(_host);
+        ReadyGame.LoadThroughSceneLoader(_host, LevelScene.Name);
         Game.Game.Settings!.ShowWindow();
         _host.RunUntil(() => _host.World.FindObjectOfType<SettingsWindow>() is { IsActive: true, IsBusy: false }, 5f);
         _host.RunFor(1f);

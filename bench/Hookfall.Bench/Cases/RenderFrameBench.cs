@@ -4,6 +4,7 @@ using Hookfall.Engine.Diagnostics;
 using Hookfall.Engine.Platform;
 using Hookfall.Raylib;
 using Hookfall.Raylib.Diagnostics;
+using Hookfall.TestSupport.Scenes;
 using Rl = Raylib_cs.Raylib;
 
 namespace Hookfall.Bench.Cases;
@@ -71,23 +72,24 @@ public sealed class RenderFrameBench : BenchCase
         var clear = new Raylib_cs.Color(120, 170, 220, 255);
         var empty = double.MaxValue;
         var level = double.MaxValue;
-        for (var round = 0; round < 5; round++)
+        var frames = Count(100);
+        for (var round = 0; round < Count(5, 1); round++)
         {
             var sw = Stopwatch.StartNew();
-            for (var i = 0; i < 100; i++)
+            for (var i = 0; i < frames; i++)
             {
                 EmptyFrame(clear);
             }
 
-            empty = Math.Min(empty, sw.Elapsed.TotalMilliseconds / 100);
+            empty = Math.Min(empty, sw.Elapsed.TotalMilliseconds / frames);
             sw.Restart();
-            for (var i = 0; i < 100; i++)
+            for (var i = 0; i < frames; i++)
             {
                 _world.Step(1f / 60f);
                 _app.RenderFrame(_world);
             }
 
-            level = Math.Min(level, sw.Elapsed.TotalMilliseconds / 100);
+            level = Math.Min(level, sw.Elapsed.TotalMilliseconds / frames);
         }
 
         var r = _app.Renderer;

@@ -231,10 +231,14 @@ public sealed class World
 
     public void DontDestroyOnLoad(SceneObject target) => Scenes.DontDestroyOnLoad(target);
 
+    /// <summary>The unscaled seconds of the frame being stepped, known from the start of <see cref="Step"/> (before input is read).</summary>
+    public float StepDeltaTime { get; private set; }
+
     /// <summary>Runs one frame of <paramref name="unscaledDeltaTime"/> seconds.</summary>
     public void Step(float unscaledDeltaTime)
     {
         _current = this;
+        StepDeltaTime = unscaledDeltaTime;
 
         // 1. Input and focus first, so a frame that loses focus is already stopped when the world waits in the
         //    background; then the frame's time, pending scene operations and the early systems.

@@ -125,9 +125,16 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    private void Step()
+    /// <summary>Raised after every frame the host runs (a window watching the run draws it here).</summary>
+    public event Action? Stepped;
+
+    /// <summary>One frame of <paramref name="seconds"/>: the clock moves by as much, then the world steps.</summary>
+    public void Step(float seconds)
     {
-        Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-        World.Step(FrameSeconds);
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        World.Step(seconds);
+        Stepped?.Invoke();
     }
+
+    private void Step() => Step(FrameSeconds);
 }

@@ -11,7 +11,7 @@ namespace Hookfall.Game.Ads;
 /// The ad network's full-screen ad, drawn as the game's own house ad for the shop: one big skin, a countdown
 /// and a close button. The ad opens when the window has shown; whatever closes the window closes the ad.
 /// </summary>
-public sealed class HouseAdWindow : WindowBehaviour
+public sealed class HouseAdWindow : WindowBehaviour<AdNetworkShow>
 {
     public const string WindowName = "HouseAdWindow";
 
@@ -21,25 +21,16 @@ public sealed class HouseAdWindow : WindowBehaviour
     public Image? progressFill;
     public SceneObject[] portraits = [];
 
-    private AdNetworkShow? _show;
     private int _shownSecond = -1;
     private string _shownKey = "";
 
     /// <summary>The ad on screen in this window, or none.</summary>
-    public AdNetworkShow? Ad => _show;
+    public AdNetworkShow? Ad => Info;
 
-    public override void Initialize(object? data)
+    protected override void Detach() => artButton?.OnClick.RemoveListener(Click);
+
+    protected override void Apply(AdNetworkShow show)
     {
-        base.Initialize(data);
-        artButton?.OnClick.RemoveListener(Click);
-        if (data is not AdNetworkShow show)
-        {
-            _show = null;
-            Corrupted();
-            return;
-        }
-
-        _show = show;
         _shownSecond = -1;
         _shownKey = "";
         artButton?.OnClick.AddListener(Click);
@@ -55,7 +46,7 @@ public sealed class HouseAdWindow : WindowBehaviour
     protected override void Showed()
     {
         base.Showed();
-        _show?.Open();
+        Info?.Open();
     }
 
     protected override void UpdateMe() => Refresh();
@@ -64,7 +55,7 @@ public sealed class HouseAdWindow : WindowBehaviour
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (_show is { IsOpen: true })
+        if (Info is { IsOpen: true })
         {
             EndAd();
         }
@@ -75,16 +66,16 @@ public sealed class HouseAdWindow : WindowBehaviour
 
     private void EndAd()
     {
-        var show = _show;
-        _show = null;
+        var show = Info;
+        Info = null;
         show?.Close();
     }
 
-    private void Click() => _show?.Click();
+    private void Click() => Info?.Click();
 
     private void Refresh()
     {
-        if (_show is not { } show)
+        if (Info is not { } show)
         {
             return;
         }

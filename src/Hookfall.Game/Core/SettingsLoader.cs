@@ -57,14 +57,9 @@ public sealed class SettingsLoader
 
     private static T? Read<T>(string path, SettingsErrors errors) where T : MySettingsAsset, new()
     {
-        string text;
-        try
+        if (ContentText.Read(path, out var fault) is not { } text)
         {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            errors.Add("", $"cannot be read ({e.Message})");
+            errors.Add("", fault!);
             return null;
         }
 

@@ -23,7 +23,20 @@ public static class LocalizationResources
         ArgumentNullException.ThrowIfNull(world);
         var tablePath = Path.Combine(contentDirectory, TableFile);
         world.Resources.Register(Strings.AssetPath, () =>
-            File.Exists(tablePath) ? new TextAsset(Strings.AssetPath, File.ReadAllText(tablePath)) : null);
+        {
+            if (!File.Exists(tablePath))
+            {
+                return null;
+            }
+
+            var text = ContentText.Read(tablePath, out var fault);
+            if (text is null)
+            {
+                world.Log.Error($"String table {TableFile} {fault}.");
+            }
+
+            return text is null ? null : new TextAsset(Strings.AssetPath, text);
+        });
 
         // The settings go through the shared loader, which names the file and field of any bad value.
         var loader = new SettingsLoader(Path.Combine(contentDirectory, SettingsFolder), world.Log);

@@ -10,7 +10,7 @@ namespace Hookfall.Game.Rewards;
 /// The victory: plays its entrance, counts the won coins up from 0, sends the coin pile to the top counter and
 /// closes. A tap anywhere once the count has begun skips to the end.
 /// </summary>
-public sealed class VictoryWindow : WindowBehaviour
+public sealed class VictoryWindow : WindowBehaviour<VictoryWindow.Data>
 {
     public const string WindowName = "VictoryWindow";
     public const string ShowState = "VictoryShow";
@@ -32,19 +32,8 @@ public sealed class VictoryWindow : WindowBehaviour
     internal Button? _interactablePanel;
     internal Animator? _moneyAnimator;
 
-    private Data? _info;
-
-    public override void Initialize(object? data)
+    protected override void Apply(Data info)
     {
-        base.Initialize(data);
-        if (data is not Data info)
-        {
-            _info = null;
-            Corrupted();
-            return;
-        }
-
-        _info = info;
         if (_interactablePanel is { } panel)
         {
             panel.OnClick.RemoveAllListeners();
@@ -60,7 +49,7 @@ public sealed class VictoryWindow : WindowBehaviour
         animStopAction?.RemoveOnAnimComplete(StartEnrollMoney);
         animator?.Play(StaticsState);
         money?.SetActive(true);
-        var coins = _info?.CoinsCount ?? 0;
+        var coins = Info?.CoinsCount ?? 0;
         counterCoins?.TextCounter(0, coins, coins, CountSeconds, EndEnrollMoney);
         _interactablePanel?.SceneObject.SetActive(true);
     }
@@ -80,14 +69,14 @@ public sealed class VictoryWindow : WindowBehaviour
     {
         if (counter is not null)
         {
-            counter.Value = Counter.GetGivenValue(_info?.CoinsCount ?? 0, "");
+            counter.Value = Counter.GetGivenValue(Info?.CoinsCount ?? 0, "");
         }
 
         _interactablePanel?.SceneObject.SetActive(false);
         counterCoins?.StopAllRoutines();
         StopAllRoutines();
         animStopActionCounterAnimator?.RemoveOnAnimComplete(TryCloseWindow);
-        _info?.EnrollCoinToPanel?.Invoke();
+        Info?.EnrollCoinToPanel?.Invoke();
         money?.SetActive(false);
         EnableOverlapWindowObject();
         if (animStopAction is { } notifier)

@@ -15,7 +15,7 @@ namespace Hookfall.Game.Rewards;
 /// (or just earned) beside it, then offers the next level, the shop once a hook is unlocked, or an advertisement
 /// that pays this win's progress again. The buttons act only once the bar has arrived.
 /// </summary>
-public sealed class WinWindow : WindowBehaviour
+public sealed class WinWindow : WindowBehaviour<WinWindow.Data>
 {
     public const string WindowName = "WinWindow";
     public const string EmptyState = "Empty";
@@ -41,28 +41,20 @@ public sealed class WinWindow : WindowBehaviour
 
     private bool _counterEnd;
     private bool _adIsCheck;
-    private Data? _info;
 
     /// <summary>The bar has arrived; the buttons act only now.</summary>
     public bool IsCounterEnd => _counterEnd;
 
-    private LevelController? Controller => _info?.controller;
+    private LevelController? Controller => Info?.controller;
 
     private int DeltaProgress => Controller?.deltaProgress ?? 0;
 
     private int LevelNumber => Controller?.levelData.levelNum ?? 0;
 
-    public override void Initialize(object? data)
-    {
-        base.Initialize(data);
-        if (data is not Data { controller: not null } info)
-        {
-            _info = null;
-            Corrupted();
-            return;
-        }
+    protected override bool Accepts(Data data) => data.controller is not null;
 
-        _info = info;
+    protected override void Apply(Data info)
+    {
         AdaptingForData();
         Replace(continueButton, ContinueButton);
         Replace(continueTextButton, ContinueButton);
@@ -70,7 +62,7 @@ public sealed class WinWindow : WindowBehaviour
         Replace(adButton, AdButton);
 
         // The double-reward button also sounds its own click.
-        adButton?.OnClick.AddListener(info.controller.ButtonSound);
+        adButton?.OnClick.AddListener(info.controller!.ButtonSound);
     }
 
     /// <summary>Moves the bar to the progress count; with <paramref name="withChangingSaveValue"/>, pays the win's progress once more first.</summary>

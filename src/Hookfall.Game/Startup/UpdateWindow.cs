@@ -4,23 +4,12 @@ using Hookfall.Game.UI.Windows;
 namespace Hookfall.Game.Startup;
 
 /// <summary>The blocking update prompt: its button opens the store page and the window stays open.</summary>
-public sealed class UpdateWindow : WindowBehaviour
+public sealed class UpdateWindow : WindowBehaviour<UpdateWindow.Data>
 {
     public Button? button;
 
-    private Data? info;
-
-    public override void Initialize(object? data)
+    protected override void Apply(Data given)
     {
-        base.Initialize(data);
-        if (data is not Data given)
-        {
-            info = null;
-            Corrupted();
-            return;
-        }
-
-        info = given;
         if (button is not null)
         {
             button.OnClick.RemoveAllListeners();
@@ -28,7 +17,7 @@ public sealed class UpdateWindow : WindowBehaviour
         }
     }
 
-    public void Click() => info?.OnClick?.Invoke();
+    public void Click() => Info?.OnClick?.Invoke();
 
     public sealed class Data
     {

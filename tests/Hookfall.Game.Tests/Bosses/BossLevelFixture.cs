@@ -7,6 +7,7 @@ using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
 using Hookfall.Game.Tests.Flow;
+using Hookfall.TestSupport;
 
 namespace Hookfall.Game.Tests.Bosses;
 
@@ -67,7 +68,7 @@ internal sealed class BossLevelFixture : IDisposable
     public void Play()
     {
         Flow.Play();
-        Host.RunUntil(() => World.FindObjectOfType<PlayerControl>() is { Enabled: true }, 10f, "the player to take control");
+        ReadyGame.RunUntilPlayerControls(Host);
     }
 
     /// <summary>

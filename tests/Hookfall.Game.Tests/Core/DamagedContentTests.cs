@@ -67,6 +67,27 @@ public sealed class DamagedContentTests
     }
 
     [Fact]
+    public void Bytes_that_are_not_utf8_name_the_file_instead_of_reading_as_replacement_characters()
+    {
+        using var folder = new TempFolder();
+        byte[] latin1 = [.. "{\"_elements\":{\"countDecorObjects\":2,\"playerPrefab\":{\"path\":\"Caf"u8, 0xE9, .. "\"}}}"u8];
+        File.WriteAllBytes(Path.Combine(folder.Path, "Level.json"), latin1);
+        Directory.CreateDirectory(Path.Combine(folder.Path, "Strings"));
+        File.WriteAllBytes(Path.Combine(folder.Path, Table), [.. "key\ten\nplay\tPlay "u8, 0xFF, (byte)'\n']);
+        var log = new Logger { Capture = true };
+
+        Assert.Null(new SettingsLoader(folder.Path, log).Load<LevelSettings>("Level"));
+        var world = new World(logger: log);
+        LocalizationResources.Register(world, folder.Path);
+        Assert.Null(world.Resources.Load<TextAsset>(Strings.AssetPath));
+
+        Assert.Collection(
+            log.Captured.Where(e => e.Level == LogLevel.Error),
+            e => Assert.StartsWith("Settings file Level.json: is not UTF-8 text", e.Message, StringComparison.Ordinal),
+            e => Assert.StartsWith($"String table {Table} is not UTF-8 text", e.Message, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_broken_format_string_names_its_place_when_a_lookup_fails_and_the_shipped_table_is_clean()
     {
         var log = new Logger { Capture = true };

@@ -8,6 +8,7 @@ using Hookfall.Game.Level;
 using Hookfall.Game.Rewards;
 using Hookfall.Game.Tests.UI;
 using Hookfall.Game.UI.Windows;
+using Hookfall.TestSupport;
 
 namespace Hookfall.Game.Tests.Flow;
 
@@ -50,11 +51,7 @@ internal sealed class FlowFixture : IDisposable
     public int Progress => HookItems.CountOf(Items, HookItems.Progress);
 
     /// <summary>The play button's press, then frames until the player stands on its platform.</summary>
-    public void Play()
-    {
-        Windows.Tap(RectOf(Controller._playButton!));
-        Host.RunUntil(() => World.FindWithTag(GameNames.Player) is not null, 2f, "the player");
-    }
+    public void Play() => ReadyGame.PressPlay(Host);
 
     /// <summary>Plays the level and wins it at once.</summary>
     public void PlayAndWin()

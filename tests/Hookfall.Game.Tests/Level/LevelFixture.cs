@@ -7,6 +7,7 @@ using Hookfall.Game.Audio;
 using Hookfall.Game.Content.Scenes;
 using Hookfall.Game.Data;
 using Hookfall.Game.Level;
+using Hookfall.TestSupport;
 
 namespace Hookfall.Game.Tests.Level;
 
@@ -17,7 +18,7 @@ namespace Hookfall.Game.Tests.Level;
 internal sealed class LevelFixture : IDisposable
 {
     /// <summary>Frames from the controller's first frame until a fresh build has placed and saved everything.</summary>
-    public const int BuildFrames = 3;
+    public const int BuildFrames = ReadyGame.BuildFrames;
 
     public LevelFixture(string? dataDirectory = null, Action<LevelData>? record = null, int? seed = null, bool standIns = false, bool debug = false, Action<World>? configure = null)
     {
@@ -33,8 +34,7 @@ internal sealed class LevelFixture : IDisposable
         }
 
         record?.Invoke(Record);
-        World.Scenes.LoadScene(LevelScene.Name);
-        Host.RunFrames(BuildFrames);
+        ReadyGame.LoadLevelScene(Host);
     }
 
     public GameFixture Game { get; }

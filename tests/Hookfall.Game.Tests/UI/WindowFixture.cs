@@ -5,6 +5,7 @@ using Hookfall.Engine.UI;
 using Hookfall.Game.Startup;
 using Hookfall.Game.UI.Dialogs;
 using Hookfall.Game.UI.Windows;
+using Hookfall.TestSupport;
 
 namespace Hookfall.Game.Tests.UI;
 
@@ -14,7 +15,7 @@ internal sealed class WindowFixture : IDisposable
     public WindowFixture(string? dataDirectory = null, Action<World>? configure = null, Vector2? window = null)
     {
         Game = new GameFixture(dataDirectory, configure, window: window).Boot();
-        Host.RunUntil(() => Manager.IsProcessAllowed, 2f, "the dialog container");
+        ReadyGame.RunUntilDialogsReady(Host);
     }
 
     public GameFixture Game { get; }
@@ -30,9 +31,7 @@ internal sealed class WindowFixture : IDisposable
     /// <summary>Loads a scene through the scene loader and waits until the loading screen has gone.</summary>
     public WindowFixture Load(string scene)
     {
-        Loader.LoadScene(scene, null);
-        Host.RunUntil(() => !Loader.IsAnySceneLoading, 10f, $"the scene {scene}");
-        Host.RunUntil(() => Manager.IsProcessAllowed, 1f, "the dialog container");
+        ReadyGame.LoadThroughSceneLoader(Host, scene);
         return this;
     }
 
@@ -55,13 +54,7 @@ internal sealed class WindowFixture : IDisposable
     /// <summary>A press and release at the centre of the element, as a player's tap.</summary>
     public void Tap(RectTransform target) => Tap(target.ScreenRect.Center);
 
-    public void Tap(Vector2 screenPoint)
-    {
-        Host.Pointer.Press(screenPoint.X, screenPoint.Y);
-        Host.RunFrames(1);
-        Host.Pointer.Release();
-        Host.RunFrames(1);
-    }
+    public void Tap(Vector2 screenPoint) => ReadyGame.Tap(Host, screenPoint);
 
     public string[] Errors() => Game.Errors();
 

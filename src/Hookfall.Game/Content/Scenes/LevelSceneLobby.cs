@@ -36,6 +36,7 @@ internal sealed class LevelSceneLobby
         shop.OnClick.AddListener(buttons.ShopButton);
 
         var play = KitButton.Primary(hub, "PlayButton", "str_lobby_play", new Vector2(560f, 190f), new Vector2(60f, 330f), KitLayout.Bottom);
+        play.SceneObject.AddComponent<GamepadPress>();
         play.GetComponentInChildren<TextInitializer>()!.upperCase = true;
 
         return new LevelSceneLobby

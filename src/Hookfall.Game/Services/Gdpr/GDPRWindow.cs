@@ -7,29 +7,22 @@ namespace Hookfall.Game.Services.Gdpr;
 /// The consent window: a text with two links, terms of use (link 0) and privacy policy (link 1). A tapped link
 /// opens its page and the window stays; only the first link tapped in a frame counts.
 /// </summary>
-public sealed class GDPRWindow : WindowBehaviour
+public sealed class GDPRWindow : WindowBehaviour<GDPRWindow.Data>
 {
     public LinkText? linkText;
 
-    private Data? _info;
     private int _choiceUser = -1;
 
-    public override void Initialize(object? data)
+    protected override void Detach()
     {
-        base.Initialize(data);
         if (linkText is not null)
         {
             linkText.OnClickLink -= OnClickLink;
         }
+    }
 
-        if (data is not Data info)
-        {
-            _info = null;
-            Corrupted();
-            return;
-        }
-
-        _info = info;
+    protected override void Apply(Data info)
+    {
         _choiceUser = -1;
         if (linkText is not null)
         {
@@ -54,11 +47,11 @@ public sealed class GDPRWindow : WindowBehaviour
 
         if (_choiceUser == 1)
         {
-            _info?.PrivacyPolicyAction?.Invoke();
+            Info?.PrivacyPolicyAction?.Invoke();
         }
         else
         {
-            _info?.TermsOfUseAction?.Invoke();
+            Info?.TermsOfUseAction?.Invoke();
         }
 
         _choiceUser = -1;

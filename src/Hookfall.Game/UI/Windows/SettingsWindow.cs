@@ -7,7 +7,7 @@ using Hookfall.Game.UI.Kit;
 namespace Hookfall.Game.UI.Windows;
 
 /// <summary>Shows and flips the sound and vibration switches through the actions of its <see cref="Data"/>.</summary>
-public sealed class SettingsWindow : WindowBehaviour
+public sealed class SettingsWindow : WindowBehaviour<SettingsWindow.Data>
 {
     public const string WindowName = "SettingsWindow";
 
@@ -25,19 +25,8 @@ public sealed class SettingsWindow : WindowBehaviour
 
     public Transform? transformVibration;
 
-    private Data? _info;
-
-    public override void Initialize(object? data)
+    protected override void Apply(Data info)
     {
-        base.Initialize(data);
-        if (data is not Data info)
-        {
-            _info = null;
-            Corrupted();
-            return;
-        }
-
-        _info = info;
         Replace(soundButton, SwitchSoundState);
         Replace(vibrationButton, SwitchVibrationState);
         if (transformSound is not null)
@@ -54,8 +43,8 @@ public sealed class SettingsWindow : WindowBehaviour
     public override void Show()
     {
         base.Show();
-        soundAnimator?.Play(BaseLayer + (_info?.SoundEnabled() == true ? KitAnimations.StateOn : KitAnimations.StateOff));
-        vibrationAnimator?.Play(BaseLayer + (_info?.VibrationEnabled() == true ? KitAnimations.StateOn : KitAnimations.StateOff));
+        soundAnimator?.Play(BaseLayer + (Info?.SoundEnabled() == true ? KitAnimations.StateOn : KitAnimations.StateOff));
+        vibrationAnimator?.Play(BaseLayer + (Info?.VibrationEnabled() == true ? KitAnimations.StateOn : KitAnimations.StateOff));
     }
 
     private static void Replace(Button? button, Action handler)
@@ -69,9 +58,9 @@ public sealed class SettingsWindow : WindowBehaviour
         button.OnClick.AddListener(handler);
     }
 
-    private void SwitchSoundState() => Switch(_info?.onSwitchSoundState, () => _info?.SoundEnabled() == true, soundAnimator);
+    private void SwitchSoundState() => Switch(Info?.onSwitchSoundState, () => Info?.SoundEnabled() == true, soundAnimator);
 
-    private void SwitchVibrationState() => Switch(_info?.onSwitchVibrationState, () => _info?.VibrationEnabled() == true, vibrationAnimator);
+    private void SwitchVibrationState() => Switch(Info?.onSwitchVibrationState, () => Info?.VibrationEnabled() == true, vibrationAnimator);
 
     private static void Switch(Action? flip, Func<bool> isOn, Animator? animator)
     {

@@ -7,7 +7,7 @@ namespace Hookfall.Game.UI.Windows;
 /// A generic message with one button. Its texts come from the keys "str_system_window_" + type (and + "_button");
 /// a blocking window's button no longer closes it but runs the caller's action.
 /// </summary>
-public sealed class SystemWindow : WindowBehaviour
+public sealed class SystemWindow : WindowBehaviour<SystemWindow.Data>
 {
     public const string KeyPrefix = "str_system_window_";
 
@@ -17,20 +17,13 @@ public sealed class SystemWindow : WindowBehaviour
 
     public TextInitializer? description;
 
-    private Data? _info;
-
-    public override void Initialize(object? data)
+    protected override void Detach()
     {
-        base.Initialize(data);
         button?.OnClick.RemoveListener(Click);
-        if (data is not Data info)
-        {
-            _info = null;
-            Corrupted();
-            return;
-        }
+    }
 
-        _info = info;
+    protected override void Apply(Data info)
+    {
         Fill(textButton, KeyPrefix + info.Type + "_button");
         Fill(description, KeyPrefix + info.Type);
         if (info.IsBlockWindow && button is not null)
@@ -52,7 +45,7 @@ public sealed class SystemWindow : WindowBehaviour
         text.Fill();
     }
 
-    private void Click() => _info?.OnClick?.Invoke();
+    private void Click() => Info?.OnClick?.Invoke();
 
     public sealed class Data
     {

@@ -9,7 +9,7 @@ namespace Hookfall.Game.UI.Windows;
 /// The root behaviour of every window template: activation, the show and hide animation, the input-blocking
 /// overlap while it animates, the back-key entry, blackout taps and the buttons marked submit or cancel.
 /// The dialog talks to it only through its <see cref="Window"/> record. A window that needs data derives from
-/// it, calls the base <see cref="Initialize"/> first and reports <see cref="Corrupted"/> on data of the wrong type.
+/// <see cref="WindowBehaviour{TData}"/>, which reports data of the wrong type as corrupted.
 /// </summary>
 public class WindowBehaviour : MyBehaviour
 {
@@ -25,6 +25,9 @@ public class WindowBehaviour : MyBehaviour
     public bool canClickBlackout;
 
     public WindowResolutionAdaptationType resolutionAdaptationType;
+
+    /// <summary>The button a gamepad's A presses while this window is on top; none for the one marked submit.</summary>
+    public Engine.UI.Button? gamepadButton;
 
     public event Action? onShowed;
 
@@ -148,6 +151,7 @@ public class WindowBehaviour : MyBehaviour
     {
         if (IsActive)
         {
+            PressSubmitFromGamepad();
             UpdateMe();
         }
     }
@@ -224,6 +228,19 @@ public class WindowBehaviour : MyBehaviour
     }
 
     private void AddActionsWindowButtons() => WindowButtons.AddActions(SceneObject, Submit, Cancel);
+
+    // A gamepad's A presses the pad's button (by default the submit one) of the window on top, the one the back
+    // key would reach.
+    private void PressSubmitFromGamepad()
+    {
+        if (IsBusy || !Input.GetButtonDown(Engine.Input.GamepadButton.A) || EscapeActions is not { Count: > 0 } stack
+            || stack[^1] != (Action)Escape)
+        {
+            return;
+        }
+
+        (gamepadButton ?? GetComponentInChildren<SubmitButton>()?.GetComponent<Engine.UI.Button>())?.Click();
+    }
 
     private void Submit()
     {
