@@ -31,7 +31,8 @@ public static class HeadlessRunner
         Console.Error.WriteLine($"Hookfall: running headless ({where}); press Ctrl+C to stop.");
         var limit = options.ScreenshotFile is null ? float.PositiveInfinity : options.ScreenshotAfterSeconds;
         var elapsed = 0f;
-        while (elapsed < limit && !host.Application.QuitRequested)
+        using var signals = new QuitSignals();
+        while (elapsed < limit && !host.Application.QuitRequested && !signals.Requested)
         {
             host.RunFrames(1);
             elapsed += GameHost.FrameSeconds;

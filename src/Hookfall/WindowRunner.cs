@@ -93,7 +93,8 @@ public static class WindowRunner
             appOptions.FrameSeconds = () => player.NextSeconds;
         }
 
-        var code = app.Run(world, () => application.QuitRequested || player?.Finished == true);
+        using var signals = new QuitSignals();
+        var code = app.Run(world, () => application.QuitRequested || signals.Requested || player?.Finished == true);
         Recording.Finish(recorder, world);
         if (remember)
         {
