@@ -82,7 +82,7 @@ public static class WindowRunner
         using var audio = new RaylibAudioOutput();
         world.RequireSystem<AudioMixer>().Output = audio;
         log.Info(audio.IsAvailable
-            ? $"Sound device opened ({audio.DeviceDescription ?? "as raylib chose it"}); the mix is pulled by its callback at {audio.SampleRate} Hz."
+            ? $"Sound device opened ({audio.DeviceDescription ?? "as raylib chose it"}); its thread pulls the mix at {audio.SampleRate} Hz, with {audio.DeviceLatencyMilliseconds} ms asked of the sound server."
             : $"Sound: {audio.FailureReason}.");
         GameBootstrap.Configure(world);
         world.Scenes.LoadScene(GameBootstrap.FirstScene);
