@@ -15,6 +15,8 @@ var cases = new List<BenchCase>
     new AudioRenderBench(parallel: false),
     new AudioRenderBench(parallel: true),
     new AudioMixBench(),
+    new AudioStallBench(streaming: true),
+    new AudioStallBench(streaming: false),
     new PhysicsStepBench(),
     new PhysicsRaycastBench(),
     new UiPaintBench(),

@@ -39,10 +39,13 @@ public sealed class RaylibApp : IDisposable
 
     public RaylibInputSource Input { get; } = new();
 
+    /// <summary>Where the window is now, to keep for the next run.</summary>
+    public WindowPlacement Placement => _window.Placement();
+
     /// <summary>Opens the window and loads shaders and font; none when no window can be had.</summary>
     public static RaylibApp? TryOpen(RaylibAppOptions options, Logger log)
     {
-        var window = RaylibWindow.Open(options.Width, options.Height, options.Msaa);
+        var window = RaylibWindow.Open(options.Width, options.Height, options.Msaa, options.Remembered);
         return window is null ? null : new RaylibApp(window, options, log);
     }
 
@@ -103,11 +106,49 @@ public sealed class RaylibApp : IDisposable
         return saved;
     }
 
+    /// <summary>
+    /// Draws the interface of <paramref name="art"/> (a world holding only a canvas) as a square picture and makes it
+    /// the window's icon; with <paramref name="path"/> the picture is also written there as a PNG.
+    /// </summary>
+    public bool UseAsIcon(World art, int size, string? path = null)
+    {
+        var image = Picture(art, size);
+        try
+        {
+            Rl.SetWindowIcon(image);
+            return path is null || Rl.ExportImage(image, path);
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
     public void Dispose()
     {
         Renderer.Dispose();
         Font.Dispose();
         _window.Dispose();
+    }
+
+    private Image Picture(World art, int size)
+    {
+        // The art's canvas lays itself out for a square screen of that size.
+        art.InputSource = new Engine.Hosting.ScriptedInput(new System.Numerics.Vector2(size));
+        art.Step(0f);
+        var target = Rl.LoadRenderTexture(size, size);
+        Rl.BeginTextureMode(target);
+        Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        Painter.Begin(size, size);
+        OverlayPainters.Of(art).PaintAll(Painter);
+        Painter.End();
+        Rl.EndTextureMode();
+        var image = Rl.LoadImageFromTexture(target.Texture);
+        Rl.UnloadRenderTexture(target);
+
+        // Render textures read back upside down.
+        Rl.ImageFlipVertical(ref image);
+        return image;
     }
 
     private bool SaveScreenshot(string path)

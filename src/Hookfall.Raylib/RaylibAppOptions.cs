@@ -7,6 +7,9 @@ public sealed class RaylibAppOptions
 
     public int Height { get; set; } = 960;
 
+    /// <summary>Where the window was last time; taken back when it still fits a connected screen.</summary>
+    public WindowPlacement? Remembered { get; set; }
+
     /// <summary>4× multisampling; off by default because the software rasterizer pays dearly for it.</summary>
     public bool Msaa { get; set; } = Environment.GetEnvironmentVariable("HOOKFALL_MSAA") == "1";
 

@@ -11,7 +11,7 @@ public sealed class RaylibWindow : IDisposable
 {
     public const string Title = "Hookfall";
 
-    private const int MinSide = 200;
+    public const int MinSide = 200;
 
     private bool _open;
 
@@ -22,6 +22,9 @@ public sealed class RaylibWindow : IDisposable
     public static int Width => Rl.GetScreenWidth();
 
     public static int Height => Rl.GetScreenHeight();
+
+    /// <summary>The window's close button or Escape asked the window to close.</summary>
+    public static bool CloseRequested => Rl.WindowShouldClose();
 
     /// <summary>False, with the reason, when there is no display to open a window on.</summary>
     public static bool CanOpen(out string reason)
@@ -39,8 +42,11 @@ public sealed class RaylibWindow : IDisposable
         return true;
     }
 
-    /// <summary>Opens the window; none when the platform refused (no GL, display gone).</summary>
-    public static RaylibWindow? Open(int width, int height, bool msaa, string title = Title)
+    /// <summary>
+    /// Opens the window; none when the platform refused (no GL, display gone). A <paramref name="remembered"/>
+    /// placement is taken back only when it still lies wholly on a connected screen.
+    /// </summary>
+    public static RaylibWindow? Open(int width, int height, bool msaa, WindowPlacement? remembered = null, string title = Title)
     {
         if (!CanOpen(out _))
         {
@@ -63,14 +69,50 @@ public sealed class RaylibWindow : IDisposable
             return null;
         }
 
-        var monitor = Rl.GetCurrentMonitor();
-        var (w, h) = FitToScreen(width, height, Rl.GetMonitorWidth(monitor), Rl.GetMonitorHeight(monitor));
-        Rl.SetWindowSize(w, h);
-        Rl.SetWindowPosition(Math.Max(0, (Rl.GetMonitorWidth(monitor) - w) / 2), Math.Max(0, (Rl.GetMonitorHeight(monitor) - h) / 2));
+        if (remembered is { } placement && placement.FitsOn(Screens(), MinSide))
+        {
+            Rl.SetWindowSize(placement.Width, placement.Height);
+            Rl.SetWindowPosition(placement.X, placement.Y);
+        }
+        else
+        {
+            var monitor = Rl.GetCurrentMonitor();
+            var (w, h) = FitToScreen(width, height, Rl.GetMonitorWidth(monitor), Rl.GetMonitorHeight(monitor));
+            Rl.SetWindowSize(w, h);
+            Rl.SetWindowPosition(Math.Max(0, (Rl.GetMonitorWidth(monitor) - w) / 2), Math.Max(0, (Rl.GetMonitorHeight(monitor) - h) / 2));
+            remembered = null;
+        }
+
         Rl.ClearWindowState(ConfigFlags.HiddenWindow);
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(MinSide, MinSide);
-        return new RaylibWindow { _open = true };
+        var window = new RaylibWindow { _open = true };
+        if (remembered is { Fullscreen: true })
+        {
+            window.ToggleFullscreen();
+        }
+
+        return window;
+    }
+
+    /// <summary>The connected screens' areas on the desktop.</summary>
+    public static List<ScreenArea> Screens()
+    {
+        var screens = new List<ScreenArea>();
+        for (var i = 0; i < Rl.GetMonitorCount(); i++)
+        {
+            var at = Rl.GetMonitorPosition(i);
+            screens.Add(new ScreenArea((int)at.X, (int)at.Y, Rl.GetMonitorWidth(i), Rl.GetMonitorHeight(i)));
+        }
+
+        return screens;
+    }
+
+    /// <summary>Where the window is now; a window filling the screen is kept as such.</summary>
+    public WindowPlacement Placement()
+    {
+        var at = Rl.GetWindowPosition();
+        return new WindowPlacement((int)at.X, (int)at.Y, Rl.GetScreenWidth(), Rl.GetScreenHeight(), Rl.IsWindowState(ConfigFlags.BorderlessWindowMode));
     }
 
     /// <summary>The asked size, each side shrunk to the screen's when larger; a screen of unknown size changes nothing.</summary>

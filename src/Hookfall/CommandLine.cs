@@ -24,11 +24,12 @@ public static class CommandLine
     public static readonly IReadOnlyList<Option> Options =
     [
         new("--headless", null, "run without a window", (o, _) => o.Headless = true),
-        new("--autoplay", "N", "a bot plays N levels and prints a summary (implies --headless)", (o, v) =>
+        new("--autoplay", "N", "a bot plays N levels and prints a summary (implies --headless unless --watch)", (o, v) =>
         {
             o.Autoplay = Whole(v, 1, LevelCadence.MaxLevel);
             o.Headless = true;
         }),
+        new("--watch", null, "with --autoplay: show the bot's play in the window (and --screenshot takes a picture of it)", (o, _) => o.Watch = true),
         new("--screenshot", "FILE", "write a PNG of the window and exit", (o, v) => o.ScreenshotFile = v),
         new("--after", "SECONDS", "game time before the screenshot (default 3)", (o, v) => o.ScreenshotAfterSeconds = Seconds(v)),
         new("--seed", "N", "make the run reproducible", (o, v) => o.Seed = Whole(v, int.MinValue, int.MaxValue)),
@@ -39,6 +40,7 @@ public static class CommandLine
         new("--window", "WxH", "window size (default 540x960; shrunk to fit the screen)", (o, v) => o.WindowSize = Size(v)),
         new("--record", "FILE", "write a replay of this run (its seed, options, save and every input) to FILE", (o, v) => o.RecordFile = v),
         new("--replay", "FILE", "play a replay back (in the window, or with --headless without one) and check it ends the same", (o, v) => o.ReplayFile = v),
+        new("--write-icon", "FILE", "write the game's icon as a PNG and exit (needs a display)", (o, v) => o.IconFile = v),
         new("--help", null, "this text", (_, _) => { }, "-h"),
     ];
 
@@ -101,6 +103,21 @@ public static class CommandLine
     private static void CheckTogether(RunOptions o, HashSet<Option> seen)
     {
         bool Given(string name) => seen.Any(x => x.Name == name);
+        if (o.Watch)
+        {
+            if (o.Autoplay == 0)
+            {
+                throw new FormatException("--watch shows the bot's play; it needs --autoplay");
+            }
+
+            if (Given("--headless"))
+            {
+                throw new FormatException("--watch shows the window; it cannot go with --headless");
+            }
+
+            o.Headless = false;
+        }
+
         if (o.ScreenshotFile is not null && o.Headless)
         {
             throw new FormatException($"--screenshot needs the window; it cannot go with {(Given("--autoplay") ? "--autoplay" : "--headless")}");

@@ -23,14 +23,16 @@ public static class HeadlessRunner
         }
 
         var save = Recording.SaveBefore(options);
+        var where = DataPlace(options);
         using var host = new GameHost(GameBootstrap.Configure, GameBootstrap.FirstScene, options);
         var recorder = Recording.Attach(host.World, options, save, host.Clock.Now);
         host.Log.Capture = false;
         using var logFile = LogSetup.Attach(host.Log, options);
-        Console.Error.WriteLine($"Hookfall: running headless (data in {options.DataDirectory}); press Ctrl+C to stop.");
+        Console.Error.WriteLine($"Hookfall: running headless ({where}); press Ctrl+C to stop.");
         var limit = options.ScreenshotFile is null ? float.PositiveInfinity : options.ScreenshotAfterSeconds;
         var elapsed = 0f;
-        while (elapsed < limit && !host.Application.QuitRequested)
+        using var signals = new QuitSignals();
+        while (elapsed < limit && !host.Application.QuitRequested && !signals.Requested)
         {
             host.RunFrames(1);
             elapsed += GameHost.FrameSeconds;
@@ -51,9 +53,10 @@ public static class HeadlessRunner
     private static int Autoplay(RunOptions options)
     {
         var save = Recording.SaveBefore(options);
+        var where = DataPlace(options);
         using var host = new GameHost(GameBootstrap.Configure, GameBootstrap.FirstScene, options);
         var recorder = Recording.Attach(host.World, options, save, host.Clock.Now);
-        Console.WriteLine($"Hookfall autoplay: {options.Autoplay} levels, seed {host.World.Random.Seed}, data in {options.DataDirectory}");
+        Console.WriteLine($"Hookfall autoplay: {options.Autoplay} levels, seed {host.World.Random.Seed}, {where}");
         var report = new AutoplayBot(host).Play(options.Autoplay, level => Console.WriteLine(level));
         Console.WriteLine(report.Summary());
         Recording.Finish(recorder, host.World);
@@ -65,4 +68,8 @@ public static class HeadlessRunner
 
         return 0;
     }
+
+    // Without a usable data folder the host plays in a throwaway one, which is no save at all.
+    private static string DataPlace(RunOptions options) =>
+        string.IsNullOrEmpty(options.DataDirectory) ? "nothing is saved" : $"data in {options.DataDirectory}";
 }

@@ -38,10 +38,29 @@ public static class WindowRunner
             ScreenshotFile = options.ScreenshotFile,
             ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
         };
+
+        // The window comes back where the player left it, unless this run asks for a size or replays a recorded one.
+        var remember = playback is null && options.ScreenshotFile is null && options.IconFile is null && !options.Arguments.Contains("--window");
+        if (remember)
+        {
+            appOptions.Remembered = WindowPlacement.Load(options.DataDirectory);
+        }
+
         using var app = RaylibApp.TryOpen(appOptions, log);
         if (app is null)
         {
             return Headless(options, "the window could not be opened");
+        }
+
+        GameIcon.Apply(app);
+        if (options.IconFile is { } icon)
+        {
+            return GameIcon.Apply(app, icon) ? 0 : 1;
+        }
+
+        if (options.Autoplay > 0)
+        {
+            return AutoplayWatcher.Run(app, options);
         }
 
         // A recorded or replayed run keeps its wall clock in step with its frames, so it plays out the same.
@@ -62,6 +81,9 @@ public static class WindowRunner
         app.Attach(world);
         using var audio = new RaylibAudioOutput();
         world.RequireSystem<AudioMixer>().Output = audio;
+        log.Info(audio.IsAvailable
+            ? $"Sound device opened ({audio.DeviceDescription ?? "as raylib chose it"}); its thread pulls the mix at {audio.SampleRate} Hz, with {audio.DeviceLatencyMilliseconds} ms asked of the sound server."
+            : $"Sound: {audio.FailureReason}.");
         GameBootstrap.Configure(world);
         world.Scenes.LoadScene(GameBootstrap.FirstScene);
         var recorder = Recording.Attach(world, options, save, world.Clock.Now);
@@ -73,8 +95,14 @@ public static class WindowRunner
 
         var report = StartupReport.Requested ? new StartupReport(world, Console.Out) : null;
         appOptions.AfterFrame = report is null ? null : report.FrameDrawn;
-        var code = app.Run(world, () => application.QuitRequested || player?.Finished == true || report?.Done == true);
+        using var signals = new QuitSignals();
+        var code = app.Run(world, () => application.QuitRequested || signals.Requested || player?.Finished == true || report?.Done == true);
         Recording.Finish(recorder, world);
+        if (remember)
+        {
+            app.Placement.Save(options.DataDirectory);
+        }
+
         return playback?.Report(world, Console.Out) ?? code;
     }
 

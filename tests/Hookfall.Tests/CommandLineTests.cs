@@ -16,6 +16,7 @@ public sealed class CommandLineTests : IDisposable
         { "", o => Assert.Equal((false, 0, null, null, false, null, false, new Vector2(540, 960)), (o.Headless, o.Autoplay, o.Seed, o.ScreenshotFile, o.Reset, o.StartLevel, o.Debug, o.WindowSize)) },
         { "--headless", o => Assert.True(o.Headless) },
         { "--autoplay 3", o => Assert.Equal((3, true), (o.Autoplay, o.Headless)) },
+        { "--autoplay 3 --watch --screenshot shot.png", o => Assert.Equal((3, false, true, "shot.png"), (o.Autoplay, o.Headless, o.Watch, o.ScreenshotFile)) },
         { "--screenshot shot.png", o => Assert.Equal(("shot.png", 3f), (o.ScreenshotFile, o.ScreenshotAfterSeconds)) },
         { "--screenshot shot.png --after 6.5", o => Assert.Equal(6.5f, o.ScreenshotAfterSeconds) },
         { "--seed -2147483648", o => Assert.Equal(int.MinValue, o.Seed) },
@@ -27,6 +28,7 @@ public sealed class CommandLineTests : IDisposable
         { "--debug", o => Assert.True(o.Debug) },
         { "--window 720X1280", o => Assert.Equal(new Vector2(720, 1280), o.WindowSize) },
         { "--record run.replay", o => Assert.Equal("run.replay", o.RecordFile) },
+        { "--write-icon icon.png", o => Assert.Equal("icon.png", o.IconFile) },
         { "--replay run.replay --headless", o => Assert.Equal(("run.replay", true), (o.ReplayFile, o.Headless)) },
         { "--debug --reset --level 8 --seed 5 --window 200x200", o => Assert.Equal((true, true, 8, 5, new Vector2(200, 200)), (o.Debug, o.Reset, o.StartLevel, o.Seed, o.WindowSize)) },
     };
@@ -44,6 +46,8 @@ public sealed class CommandLineTests : IDisposable
         { "--headless --screenshot shot.png", "--screenshot" },
         { "--autoplay 2 --screenshot shot.png", "--autoplay" },
         { "--after 2", "--after" },
+        { "--watch", "--watch" },
+        { "--autoplay 2 --watch --headless", "--watch" },
         { "--screenshot s.png --after NaN", "--after" },
         { "--screenshot s.png --after 1e40", "--after" },
         { "--screenshot s.png --after -1", "--after" },
@@ -64,6 +68,7 @@ public sealed class CommandLineTests : IDisposable
         { "--window 540x960x2", "--window" },
         { "--window -540x960", "--window" },
         { "--record", "--record needs a value" },
+        { "--write-icon", "--write-icon needs a value" },
         { "--replay a.replay --record b.replay", "--replay" },
         { "--replay a.replay --autoplay 2", "--replay" },
     };

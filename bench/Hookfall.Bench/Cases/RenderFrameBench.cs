@@ -4,6 +4,7 @@ using Hookfall.Engine.Diagnostics;
 using Hookfall.Engine.Platform;
 using Hookfall.Raylib;
 using Hookfall.Raylib.Diagnostics;
+using Hookfall.TestSupport.Scenes;
 
 namespace Hookfall.Bench.Cases;
 

@@ -1,3 +1,4 @@
+using Hookfall.Engine.Audio.Streaming;
 using Hookfall.Engine.Core;
 
 namespace Hookfall.Engine.Audio;
@@ -15,15 +16,11 @@ namespace Hookfall.Engine.Audio;
 public sealed class AudioSource : Component, IVolumeTarget
 {
     /// <summary>Overlapping one-shots per source; one more replaces the one nearest its end.</summary>
-    public const int MaxOneShots = 16;
+    public const int MaxOneShots = AudioVoiceSet.MaxOneShots;
 
-    private AudioVoice _main;
-    private AudioVoice[]? _oneShots;
-    private int _oneShotCount;
+    private readonly AudioVoiceSet _voices = new();
+    private VoiceSettings _settings = VoiceSettings.Default;
     private AudioClip? _clip;
-    private float _volume = 1f;
-    private float _pitch = 1f;
-    private bool _paused;
     private AudioMixer? _mixer;
 
     /// <summary>The clip <see cref="Play"/> plays. Changing it stops the main clip (one-shots go on).</summary>
@@ -38,53 +35,70 @@ public sealed class AudioSource : Component, IVolumeTarget
             }
 
             _clip = value;
-            _main = default;
+            _voices.StopMain();
+            Post(AudioCommandKind.StopMain);
         }
     }
 
     /// <summary>0 (silent) to 1; also scales the one-shots. Changes are ramped over one mix block.</summary>
     public float Volume
     {
-        get => _volume;
-        set => _volume = Clamp(value, 0f, 1f);
+        get => _settings.Volume;
+        set => Change(ref _settings.Volume, Clamp(value, 0f, 1f));
     }
 
     /// <summary>Playback speed and pitch together, 0 to 3 (1 is as recorded).</summary>
     public float Pitch
     {
-        get => _pitch;
-        set => _pitch = Clamp(value, 0f, 3f);
+        get => _settings.Pitch;
+        set => Change(ref _settings.Pitch, Clamp(value, 0f, 3f));
     }
 
     /// <summary>Whether the main clip starts over at its end; may be switched while it plays.</summary>
-    public bool Loop { get; set; }
+    public bool Loop
+    {
+        get => _settings.Loop;
+        set => Change(ref _settings.Loop, value);
+    }
 
     /// <summary>Silent but still playing and advancing.</summary>
-    public bool Mute { get; set; }
+    public bool Mute
+    {
+        get => _settings.Mute;
+        set => Change(ref _settings.Mute, value);
+    }
 
     /// <summary>Starts <see cref="Clip"/> whenever the source becomes enabled. Off unless set.</summary>
     public bool PlayOnAwake { get; set; }
 
     /// <summary>True while the main clip or any one-shot is sounding (false while paused).</summary>
-    public bool IsPlaying => !_paused && (_main.Clip is not null || _oneShotCount > 0);
+    public bool IsPlaying => !_settings.Paused && _voices.IsSounding;
 
-    public bool IsPaused => _paused;
+    public bool IsPaused => _settings.Paused;
 
     /// <summary>Seconds into the main clip; 0 when it is not playing. Setting it seeks while it plays.</summary>
     public float Time
     {
-        get => _main.Clip is { } c ? (float)(_main.Position / c.SampleRate) : 0f;
+        get => _voices.MainClip is { } c ? (float)(_voices.MainPosition / c.SampleRate) : 0f;
         set
         {
-            if (_main.Clip is { } c)
+            if (_voices.MainClip is { } c)
             {
-                _main.Position = Math.Clamp(value * (double)c.SampleRate, 0, c.Frames);
+                _voices.MainPosition = value * (double)c.SampleRate;
+                Post(AudioCommandKind.Seek, position: _voices.MainPosition);
             }
         }
     }
 
     /// <summary>One-shots currently sounding.</summary>
-    public int OneShotCount => _oneShotCount;
+    public int OneShotCount => _voices.OneShotCount;
+
+    internal VoiceSettings Settings => _settings;
+
+    internal AudioVoiceSet Voices => _voices;
+
+    /// <summary>The audio thread's copy of this source, while the mixer streams to a device.</summary>
+    internal StreamChannel? Channel { get; set; }
 
     /// <summary>Starts <see cref="Clip"/> from its beginning (restarting it if it plays); one-shots are left alone.</summary>
     public void Play()
@@ -94,8 +108,9 @@ public sealed class AudioSource : Component, IVolumeTarget
             return;
         }
 
-        _main = new AudioVoice(_clip, 1f, TargetGain(1f));
-        _paused = false;
+        Change(ref _settings.Paused, false);
+        _voices.PlayMain(_clip, _settings);
+        Post(AudioCommandKind.PlayMain, _clip);
     }
 
     /// <summary>Plays <paramref name="clip"/> once over whatever this source is already playing.</summary>
@@ -112,60 +127,32 @@ public sealed class AudioSource : Component, IVolumeTarget
             return;
         }
 
-        _oneShots ??= new AudioVoice[MaxOneShots];
         var scale = Clamp(volumeScale, 0f, 1f);
-        var slot = _oneShotCount < MaxOneShots ? _oneShotCount++ : NearestToEnd();
-        _oneShots[slot] = new AudioVoice(clip, scale, TargetGain(scale));
+        _voices.PlayOneShot(clip, scale, _settings);
+        Post(AudioCommandKind.PlayOneShot, clip, scale);
     }
 
     /// <summary>Stops the main clip and every one-shot.</summary>
     public void Stop()
     {
-        _main = default;
-        if (_oneShots is not null)
-        {
-            Array.Clear(_oneShots, 0, _oneShotCount);
-        }
-
-        _oneShotCount = 0;
-        _paused = false;
+        _voices.Stop();
+        Post(AudioCommandKind.Stop);
+        Change(ref _settings.Paused, false);
     }
 
     public void Pause()
     {
         if (IsPlaying)
         {
-            _paused = true;
+            Change(ref _settings.Paused, true);
         }
     }
 
-    public void UnPause() => _paused = false;
+    public void UnPause() => Change(ref _settings.Paused, false);
 
     /// <summary>Mixes (or, with an empty destination, only advances) this source's voices by one block.</summary>
-    internal void Render(Span<float> destination, int frames, int outputRate)
-    {
-        if (_paused)
-        {
-            return;
-        }
-
-        var pitch = (double)_pitch / outputRate;
-        if (_main.Clip is { } clip)
-        {
-            _main.Render(destination, frames, clip.SampleRate * pitch, TargetGain(1f), Loop);
-        }
-
-        for (var i = _oneShotCount - 1; i >= 0; i--)
-        {
-            ref var shot = ref _oneShots![i];
-            if (!shot.Render(destination, frames, shot.Clip!.SampleRate * pitch, TargetGain(shot.Scale), false))
-            {
-                // Walking backwards, the last voice has already been mixed this block.
-                _oneShots[i] = _oneShots[--_oneShotCount];
-                _oneShots[_oneShotCount] = default;
-            }
-        }
-    }
+    internal void Render(Span<float> destination, int frames, int outputRate) =>
+        _voices.Render(destination, frames, outputRate, _settings);
 
     protected override void OnEnable()
     {
@@ -186,7 +173,20 @@ public sealed class AudioSource : Component, IVolumeTarget
 
     private static float Clamp(float value, float min, float max) => float.IsNaN(value) ? min : Math.Clamp(value, min, max);
 
-    private float TargetGain(float scale) => Mute ? 0f : _volume * scale;
+    private void Change<T>(ref T field, T value)
+        where T : IEquatable<T>
+    {
+        if (field.Equals(value))
+        {
+            return;
+        }
+
+        field = value;
+        Post(AudioCommandKind.Settings);
+    }
+
+    private void Post(AudioCommandKind kind, AudioClip? clip = null, float value = 0f, double position = 0) =>
+        _mixer?.Post(this, kind, clip, value, position);
 
     private bool CanPlay(string what)
     {
@@ -197,23 +197,5 @@ public sealed class AudioSource : Component, IVolumeTarget
 
         World.Log.Warning($"{what} on '{Name}' ignored: the audio source is disabled.");
         return false;
-    }
-
-    private int NearestToEnd()
-    {
-        var best = 0;
-        var bestLeft = double.MaxValue;
-        for (var i = 0; i < _oneShotCount; i++)
-        {
-            var v = _oneShots![i];
-            var left = (v.Clip!.Frames - v.Position) / v.Clip.SampleRate;
-            if (left < bestLeft)
-            {
-                bestLeft = left;
-                best = i;
-            }
-        }
-
-        return best;
     }
 }

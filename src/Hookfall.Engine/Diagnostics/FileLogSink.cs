@@ -1,5 +1,6 @@
 using System.Text;
 using Hookfall.Engine.Platform;
+using Hookfall.Engine.Storage;
 
 namespace Hookfall.Engine.Diagnostics;
 
@@ -75,7 +76,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
             File.Move(_path, _path + ".1", overwrite: true);
         }
 
-        var stream = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        // Like the analytics file, never appended to through a link planted in its place.
+        var stream = PosixFile.OpenForAppending(_path);
         return new StreamWriter(stream, new UTF8Encoding(false));
     }
 

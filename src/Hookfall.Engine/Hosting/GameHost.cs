@@ -125,11 +125,15 @@ public sealed class GameHost : IDisposable
         }
     }
 
+    /// <summary>Raised after every frame the host runs (a window watching the run draws it here).</summary>
+    public event Action? Stepped;
+
     /// <summary>One frame of <paramref name="seconds"/>: the clock moves by as much, then the world steps.</summary>
     public void Step(float seconds)
     {
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         World.Step(seconds);
+        Stepped?.Invoke();
     }
 
     private void Step() => Step(FrameSeconds);

@@ -24,6 +24,9 @@ public sealed class RunOptions
     /// <summary>Levels for the bot to play; 0 for none.</summary>
     public int Autoplay { get; set; }
 
+    /// <summary>Show the bot's play in the window instead of running it headless.</summary>
+    public bool Watch { get; set; }
+
     public string? ScreenshotFile { get; set; }
 
     public float ScreenshotAfterSeconds { get; set; } = 3f;
@@ -35,6 +38,9 @@ public sealed class RunOptions
 
     /// <summary>Play this replay back instead of taking input.</summary>
     public string? ReplayFile { get; set; }
+
+    /// <summary>Write the game's icon as a PNG here and exit (for packages).</summary>
+    public string? IconFile { get; set; }
 
     /// <summary>The command-line words the run was started with, as given.</summary>
     public IReadOnlyList<string> Arguments { get; set; } = [];

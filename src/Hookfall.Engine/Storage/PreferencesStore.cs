@@ -209,6 +209,30 @@ public sealed class PreferencesStore
         return entry == FileKind.Link ? $"link to a {what}" : what;
     }
 
+    /// <summary>
+    /// The save file's bytes as they are on disk, read the way the store reads them: only a regular file (or a link
+    /// to one), opened without blocking, and none past <see cref="MaxFileBytes"/>; otherwise none.
+    /// </summary>
+    public static byte[]? ReadFileOf(string dataDirectory)
+    {
+        var path = Path.Combine(dataDirectory, FileName);
+        if (PosixFile.KindOf(path) is not (FileKind.Regular or FileKind.Link))
+        {
+            return null;
+        }
+
+        try
+        {
+            using var handle = PosixFile.OpenForReading(path);
+            var bytes = PosixFile.KindOf(handle) == FileKind.Regular ? ReadAtMost(handle, MaxFileBytes + 1) : null;
+            return bytes is null || bytes.Length > MaxFileBytes ? null : bytes;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     private static byte[] ReadAtMost(SafeFileHandle handle, int limit)
     {
         var buffer = new byte[64 * 1024];

@@ -367,6 +367,7 @@ public sealed class AudioManager : SaveController<AudioState>, IAudioManager
         if (State.musicEnabled)
         {
             to.Play();
+            World.Current.Log.Info($"Music: {clip.Name} starts.");
         }
 
         FadeTo(from, 0f, CrossFadeTime);

@@ -128,10 +128,10 @@ public sealed partial class LevelController : MyBehaviour
         _prefabElements = BiomPrefabsSettings.Instance?.GetElements() ?? _prefabElements;
         RefreshCoinText();
         ApplyStartLevelOption();
+        // A fresh record is "level 0 won": the build moves it on to level 1. The record never says "level 1, won"
+        // before level 1 is played, so a crash at the first save point does not skip it on the next start.
         if (levelData.levelNum == 0)
         {
-            noLevelChanging = true;
-            levelData.levelNum = 1;
             levelData.nextLvl = true;
         }
 

@@ -16,13 +16,13 @@ public static class LoaderScene
 {
     public const string Name = "Loader";
 
-    private static readonly Color s_skyTop = Color.Hex("#43B6EE");
-    private static readonly Color s_skyBottom = Color.Hex("#0D3F78");
-    private static readonly Color s_rope = Color.Hex("#F3E2B8");
+    internal static readonly Color s_skyTop = Color.Hex("#43B6EE");
+    internal static readonly Color s_skyBottom = Color.Hex("#0D3F78");
+    internal static readonly Color s_rope = Color.Hex("#F3E2B8");
     private static readonly Color s_ropeRim = Color.Hex("#9C7A45");
-    private static readonly Color s_hook = Color.Hex("#FFD23F");
+    internal static readonly Color s_hook = Color.Hex("#FFD23F");
     private static readonly Color s_seaFar = Color.Hex("#56B2E6");
-    private static readonly Color s_seaNear = Color.Hex("#123F73");
+    internal static readonly Color s_seaNear = Color.Hex("#123F73");
     private static readonly Color s_studio = Color.Hex("#0B1A33");
     private static readonly Color s_studioInner = Color.Hex("#16305A");
 
@@ -106,7 +106,7 @@ public static class LoaderScene
         var hook = KitLayout.Place(rig, "Hook", new Vector2(340f, 340f), new Vector2(-57f, 95f), KitLayout.Bottom);
         var hookImage = Fill(hook, s_hook);
         hookImage.Shape = ImageShape.Icon;
-        hookImage.Icon = UiIcon.Hook;
+        hookImage.Icon = GameIcons.Hook;
         hookImage.ShadowColor = KitPalette.Shadow;
         hookImage.ShadowOffset = new Vector2(0f, -14f);
 

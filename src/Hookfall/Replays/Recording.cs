@@ -15,21 +15,14 @@ public static class Recording
     /// <summary>The save the run starts from, read before the game touches it; none after a reset or on a fresh folder.</summary>
     public static string? SaveBefore(RunOptions options)
     {
-        if (options.Reset || string.IsNullOrEmpty(options.DataDirectory))
+        if (options.RecordFile is null || options.Reset || string.IsNullOrEmpty(options.DataDirectory))
         {
             return null;
         }
 
-        var path = Path.Combine(options.DataDirectory, PreferencesStore.FileName);
-        try
-        {
-            var info = new FileInfo(path);
-            return info.Exists && info.Length <= PreferencesStore.MaxFileBytes ? File.ReadAllText(path) : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
+        // Read as the store reads it: a pipe or a device in the save's place is never opened for reading.
+        var bytes = PreferencesStore.ReadFileOf(options.DataDirectory);
+        return bytes is null ? null : System.Text.Encoding.UTF8.GetString(bytes);
     }
 
     /// <summary>Puts a recorder between <paramref name="world"/> and its input; none without <c>--record</c>.</summary>

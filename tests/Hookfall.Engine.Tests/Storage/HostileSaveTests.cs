@@ -90,17 +90,22 @@ public sealed class HostileSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_link_planted_as_the_temporary_file_or_the_analytics_file_is_not_written_through()
+    public void A_link_planted_as_the_temporary_file_the_analytics_file_or_the_log_is_not_written_through()
     {
         var victim = _temp.Combine("victim.txt");
         File.WriteAllText(victim, "keep");
         File.CreateSymbolicLink(_temp.Combine(Prefs + ".tmp"), victim);
         File.CreateSymbolicLink(_temp.Combine(JsonLinesAnalyticsSink.FileName), victim);
+        File.CreateSymbolicLink(_temp.Combine(FileLogSink.FileName), victim);
 
         var store = new PreferencesStore(_temp.Path, _logger);
         store.SetString("coins", "3");
         Assert.True(store.Flush());
         new JsonLinesAnalyticsSink(_temp.Path, new ManualClock(DateTime.UnixEpoch), _logger).Send("start", new Dictionary<string, object?>());
+        using (var log = new FileLogSink(_temp.Path, new ManualClock(DateTime.UnixEpoch)))
+        {
+            log.Write(LogLevel.Info, "a line");
+        }
 
         Assert.Equal("keep", File.ReadAllText(victim));
         Assert.Equal("3", new PreferencesStore(_temp.Path, _logger).GetString("coins"));

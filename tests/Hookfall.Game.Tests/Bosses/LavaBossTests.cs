@@ -238,7 +238,7 @@ public sealed class LavaBossTests
     }
 
     [Fact]
-    public void The_fight_brings_the_head_into_the_hooks_plane_within_reach_and_the_bot_sees_it_only_when_open()
+    public void The_fight_brings_the_hands_and_the_head_into_the_hooks_plane_within_reach_and_the_bot_sees_the_head_only_when_open()
     {
         using var f = new LavaBossLevel().Play();
         var boss = f.Boss;
@@ -247,15 +247,27 @@ public sealed class LavaBossTests
         Assert.Empty(targets);
 
         var (left, right) = f.RunUntilMinionsWalk();
+        var player = f.World.FindObjectOfType<Hookfall.Game.Player.PlayerControl>()!;
+        var shooting = player.GetShooting()!;
+        var hookY = f.Hook.Transform.Position.Y;
+
+        // Guarded: the hands held before the face lie in the hook's plane.
+        f.RunUntilState(LavaBossAnimations.Guarded);
+        f.Host.RunFor(0.4f);
+        Assert.True(boss.IsGuarded);
+        foreach (var hand in boss.SceneObject.GetComponentsInChildren<HitOnHand>())
+        {
+            var bounds = hand.GetComponent<Collider>()!.Bounds;
+            Assert.InRange(hookY, bounds.Min.Y, bounds.Max.Y);
+            Assert.True(bounds.Min.Z - player.RootTransform.Position.Z < shooting.Reach, "a guarding hand lies beyond the hook's reach");
+        }
+
         f.Touch(left);
         f.Touch(right);
         f.RunUntilState(LavaBossAnimations.Open);
         f.Host.RunFor(0.6f);
         Assert.True(boss.IsOpen);
         var head = boss._headCollider!.Bounds;
-        var player = f.World.FindObjectOfType<Hookfall.Game.Player.PlayerControl>()!;
-        var shooting = player.GetShooting()!;
-        var hookY = f.Hook.Transform.Position.Y;
         Assert.InRange(hookY, head.Min.Y, head.Max.Y);
         Assert.True(head.Min.Z - player.RootTransform.Position.Z < shooting.Reach, "the open head lies beyond the hook's reach");
         targets.Clear();
@@ -271,6 +283,28 @@ public sealed class LavaBossTests
         Assert.True(f.Flow.Controller.lavaBossHPBar!.ActiveSelf);
         f.Flow.Controller.LoseLevel();
         Assert.False(f.Flow.Controller.lavaBossHPBar!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_lost_lava_fight_replays_with_one_fresh_boss_and_nothing_left_of_the_last_fight()
+    {
+        using var f = new LavaBossLevel().Play();
+        f.RunUntilMinionsWalk();
+        f.Boss.LaunchMissle();
+        f.Flow.Controller.LoseLevel();
+        f.Flow.RunUntilShown(LevelController.LoseWindowName);
+        Assert.False(f.Flow.Controller.lavaBossHPBar!.ActiveSelf);
+
+        // The replay the lose window leads to (past its interstitial).
+        f.Flow.Controller.GeneratingLevel();
+        f.Flow.RunUntilRebuilt(10f);
+
+        Assert.Equal(21, f.Flow.Record.levelNum);
+        Assert.Single(f.World.FindObjectsOfType<BossController>());
+        Assert.Empty(f.Minions);
+        Assert.Empty(f.World.FindObjectsOfType<DestroyMissleAfterAnim>());
+        Assert.Equal(200f, f.Boss.HitPoints);
+        Assert.True(f.Animator.GetCurrentAnimatorStateInfo(0).IsName(LavaBossAnimations.Dormant));
     }
 
     private static Slider Bar(LavaBossLevel f) => f.Flow.Controller.lavaBossHPBar!.GetComponentInChildren<Slider>(true)!;

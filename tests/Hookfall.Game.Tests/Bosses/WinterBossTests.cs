@@ -192,6 +192,7 @@ public sealed class WinterBossTests
     public void The_crystal_aims_and_throws_on_its_own_timer_on_every_winter_boss_level(int level)
     {
         using var fixture = new BossLevelFixture(level);
+        var sounds = Listen();
         var timer = fixture.One<MyShootingControllerWinter>();
         var head = fixture.One<CrystalShooting>();
         var crystal = fixture.One<CrystalController>();
@@ -205,6 +206,10 @@ public sealed class WinterBossTests
         Assert.Empty(fixture.BotView().Threats);
         fixture.Host.RunUntil(() => !head.inAttack && !head.inReturn, 5f, "the hook back in the hand");
         Assert.True(crystal.iCanShoot || crystal.inShooting);
+        Assert.Contains(("player_hook", false), sounds);
+
+        // And it creaks or grinds every 6.18 s while it stands.
+        fixture.Host.RunUntil(() => sounds.Any(s => s.Item1 is WinterBossNames.Sound1 or WinterBossNames.Sound6), CrumblingBoss.Interval + 0.5f, "the crystal's creak");
     }
 
     /// <summary>Crystals and jumping pieces, and minions not yet in the water.</summary>

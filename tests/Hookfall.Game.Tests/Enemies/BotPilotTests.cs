@@ -20,6 +20,29 @@ public sealed class BotPilotTests
         Assert.Equal(side, BotPilot.DodgeSide(new Vector2(px, pz), new Vector2(hx, hz), new Vector2(vx, vz)));
     }
 
+    [Theory]
+    // Standing in a missile's mark: the nearer edge when both ways are clear, else the way that is hit later,
+    // never past the walls; when both ways are as good, the way it was already going.
+    [InlineData(0.2f, 9f, 9f, 0, 1)]
+    [InlineData(-0.2f, 9f, 9f, 0, -1)]
+    [InlineData(0.2f, 2f, 0.3f, 0, -1)]
+    [InlineData(-0.2f, 0.3f, 2f, 0, 1)]
+    [InlineData(0f, 1f, 1f, -1, -1)]
+    [InlineData(0f, 1f, 1f, 1, 1)]
+    [InlineData(2.8f, 9f, 9f, 0, -1)]
+    public void The_bot_steps_off_a_threat_toward_the_safer_way_out(float px, float leftIn, float rightIn, int previous, int side)
+    {
+        var threats = new List<Hookfall.Game.Bosses.BotThreat> { Hookfall.Game.Bosses.BotThreat.Around(new Vector3(px < 2f ? 0f : 2.6f, 0f, -2f), 1.2f, 1f) };
+        if (leftIn < 9f)
+        {
+            threats.Add(Hookfall.Game.Bosses.BotThreat.Around(new Vector3(-2.4f, 0f, -2f), 1.2f, leftIn));
+            threats.Add(Hookfall.Game.Bosses.BotThreat.Around(new Vector3(2.4f, 0f, -2f), 1.2f, rightIn));
+        }
+
+        Assert.Equal(side, BotPilot.ThreatSide(new Vector2(px, -2f), threats, previous));
+        Assert.Equal(0, BotPilot.ThreatSide(new Vector2(px, 5f), threats, previous));
+    }
+
     [Fact]
     public void The_bot_aims_where_a_walking_enemy_will_be_when_the_hook_arrives()
     {

@@ -12,6 +12,9 @@ public sealed class CameraTests
     [InlineData(1080, 1920, 60f * (1080f / 1920f) / 0.56f)]
     [InlineData(1080, 2340, 60f)]
     [InlineData(540, 960, 60f * (540f / 960f) / 0.56f)]
+    [InlineData(1536, 2048, 60f * 0.75f / 0.56f)]
+    [InlineData(900, 600, 60f * 0.75f / 0.56f)]
+    [InlineData(1920, 1080, 60f * 0.75f / 0.56f)]
     public void The_field_of_view_widens_only_on_screens_wider_than_the_reference(int width, int height, float expected)
     {
         using var host = new GameHost(w => w.Scenes.Register("Empty", _ => { }), "Empty", new RunOptions { WindowSize = new Vector2(width, height) });

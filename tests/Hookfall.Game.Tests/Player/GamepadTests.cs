@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hookfall.Engine.Input;
-using Hookfall.Game.Core;
 
 namespace Hookfall.Game.Tests.Player;
 
@@ -53,15 +52,21 @@ public sealed class GamepadTests
     }
 
     [Fact]
-    public void B_is_the_back_key()
+    public void A_pad_alone_plays_a_into_the_level_b_to_the_pause_window_and_a_back_to_the_game()
     {
-        using var game = new GameFixture().Boot();
-        var ran = 0;
-        game.Core.BackButton!.EscapeActions.Add(() => ran++);
+        using var f = new Flow.FlowFixture(record: r => (r.levelNum, r.nextLvl) = (8, true));
 
-        game.Host.Gamepad.Press(GamepadButton.B);
-        game.Host.RunFrames(2);
+        f.Host.Gamepad.Press(GamepadButton.A);
+        f.Host.RunUntil(() => f.World.FindWithTag(Hookfall.Game.Core.GameNames.Player) is not null, 2f, "the player");
+        f.Host.RunFor(1f);
 
-        Assert.Equal(1, ran);
+        f.Host.Gamepad.Press(GamepadButton.B);
+        f.RunUntilShown(Hookfall.Game.Level.LevelPause.WindowName);
+        Assert.Equal(0f, f.World.Time.TimeScale);
+
+        f.Host.Gamepad.Press(GamepadButton.A);
+        f.Host.RunUntil(() => !f.Controller.Pause.IsOpen, 3f, "the pause window to close");
+        Assert.Equal(1f, f.World.Time.TimeScale);
+        Assert.True(f.Controller._levelIsStart, "A resumes rather than leaving");
     }
 }

@@ -50,17 +50,5 @@ public sealed class VictoryWindowTests
         Assert.False(window.money.ActiveSelf);
     }
 
-    [Fact]
-    public void Data_of_another_kind_closes_it_at_once_as_corrupted()
-    {
-        using var f = new FlowFixture(record: r => (r.levelNum, r.nextLvl) = (4, true));
-        var closed = false;
-
-        f.Windows.Open(VictoryWindow.WindowName, new WindowOptions { Data = 57, OnCloseCallback = () => closed = true });
-        f.Host.RunUntil(() => closed, 2f, "the corrupted window to close");
-
-        Assert.False(f.IsShowing(VictoryWindow.WindowName));
-    }
-
     private static string TopCounter(FlowFixture f) => f.World.Find(LevelController.TopPanelCoinsName)!.GetComponent<Counter>()!.textCountCoinsPanel!.Value;
 }

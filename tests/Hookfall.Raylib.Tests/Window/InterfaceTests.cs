@@ -1,5 +1,6 @@
 using Hookfall.Engine.UI;
 using Hookfall.Raylib.Diagnostics;
+using Hookfall.TestSupport.Scenes;
 
 namespace Hookfall.Raylib.Tests.Window;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hookfall.Engine.Rendering;
 using Hookfall.Raylib.Diagnostics;
+using Hookfall.TestSupport.Scenes;
 using Raylib_cs;
 using EngineColor = Hookfall.Engine.Core.Color;
 using Rect = Hookfall.Engine.Core.Rect;

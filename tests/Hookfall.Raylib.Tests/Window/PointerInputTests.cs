@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hookfall.Raylib.Diagnostics;
+using Hookfall.TestSupport.Scenes;
 
 namespace Hookfall.Raylib.Tests.Window;
 

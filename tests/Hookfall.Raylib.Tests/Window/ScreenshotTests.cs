@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hookfall.Engine.Rendering;
 using Hookfall.Raylib.Diagnostics;
+using Hookfall.TestSupport.Scenes;
 using Raylib_cs;
 
 namespace Hookfall.Raylib.Tests.Window;

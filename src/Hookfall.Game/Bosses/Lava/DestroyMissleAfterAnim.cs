@@ -1,4 +1,5 @@
 using Hookfall.Engine.Animation;
+using Hookfall.Engine.Effects;
 using Hookfall.Engine.Physics;
 using Hookfall.Game.Core;
 
@@ -21,6 +22,9 @@ public sealed class DestroyMissleAfterAnim : MyBehaviour
 
     public float _radius = 1.3f;
 
+    /// <summary>Authored: the sparks thrown up by the burst.</summary>
+    public ParticleSystem? _sparks;
+
     private Animator? _animator;
     private bool _burstOver;
 
@@ -33,6 +37,8 @@ public sealed class DestroyMissleAfterAnim : MyBehaviour
         {
             _burst.Enabled = true;
         }
+
+        _sparks?.Play();
 
         BossFeedback.Play("lava_boss_shot_explode", false);
     }

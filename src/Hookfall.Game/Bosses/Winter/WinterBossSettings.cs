@@ -50,7 +50,7 @@ public sealed class WinterBossSettings : MySettingsAsset
         public Jump jump = new();
 
         /// <summary>The size of each crystal generation, the boss first; its length is the number of generations.</summary>
-        public float[] generationSizes = [1.5f, 1.1f, 0.8f];
+        public float[] generationSizes = [1.9f, 1.35f, 1f];
 
         /// <summary>The size of a minion against an ordinary enemy.</summary>
         public float minionSize = 0.8f;

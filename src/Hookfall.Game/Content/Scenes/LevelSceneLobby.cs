@@ -31,11 +31,12 @@ internal sealed class LevelSceneLobby
         gear.OnClick.AddListener(buttons.SettingsButton);
         var panel = BuildSettingsPanel(hub, buttons);
 
-        var shop = KitButton.Round(hub, "ShopButton", UiIcon.ShopBag, new Vector2(150f, 330f), KitLayout.BottomLeft, 170f, KitButtonStyle.Accent);
+        var shop = KitButton.Round(hub, "ShopButton", GameIcons.ShopBag, new Vector2(150f, 330f), KitLayout.BottomLeft, 170f, KitButtonStyle.Accent);
         KitText.Outlined(KitLayout.Place(shop.RectTransform, "Caption", new Vector2(260f, 60f), new Vector2(0f, -34f), KitLayout.Bottom), "str_lobby_shop", 40f, KitPalette.TextOutline);
         shop.OnClick.AddListener(buttons.ShopButton);
 
         var play = KitButton.Primary(hub, "PlayButton", "str_lobby_play", new Vector2(560f, 190f), new Vector2(60f, 330f), KitLayout.Bottom);
+        play.SceneObject.AddComponent<GamepadPress>();
         play.GetComponentInChildren<TextInitializer>()!.upperCase = true;
 
         return new LevelSceneLobby

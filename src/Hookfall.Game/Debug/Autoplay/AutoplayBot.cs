@@ -1,5 +1,6 @@
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Hosting;
+using Hookfall.Engine.Input;
 using Hookfall.Engine.UI;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
@@ -148,10 +149,20 @@ public sealed class AutoplayBot
                 return true;
             }
 
-            if (World.Time.Time - lastTap > 0.6f && TopWindowButton() is { } button)
+            if (World.Time.Time - lastTap > 0.6f)
             {
-                lastTap = World.Time.Time;
-                TapObject(button.SceneObject);
+                if (TopWindowButton() is { } button)
+                {
+                    lastTap = World.Time.Time;
+                    TapObject(button.SceneObject);
+                }
+                else if (WindowOpen() || LevelController.Instance is null)
+                {
+                    // A window that only offers what the bot leaves alone (the new hook's "to the shop"), or another
+                    // scene: the back key leads on, as it would for a player.
+                    lastTap = World.Time.Time;
+                    _host.Keys.Press(Key.Escape);
+                }
             }
 
             _host.RunFrames(1);

@@ -40,6 +40,9 @@ internal sealed class BotPilot
     /// <summary>A hook due at the player within this many seconds holds the next throw back: the character cannot step while it throws.</summary>
     public const float ThrowGuard = 2.2f;
 
+    /// <summary>A hook due within this many seconds is dodged before any threatened ground is left.</summary>
+    public const float HookBeatsThreat = 0.8f;
+
     private readonly GameHost _host;
     private readonly List<BotTarget> _targets = [];
     private readonly List<BotThreat> _threats = [];
@@ -80,7 +83,9 @@ internal sealed class BotPilot
 
         var offset = player.X - ClosestPoint(player, head, velocity).X;
         var side = offset >= 0f ? 1 : -1;
-        if (player.X * side > WalkLimitX)
+
+        // With no room left for half a step that way (against the wall, say), step across the line instead.
+        if (player.X * side > WalkLimitX - (DodgeWidth * 0.5f))
         {
             side = -side;
         }
@@ -252,8 +257,9 @@ internal sealed class BotPilot
             var v = new Vector2(body.Velocity.X, body.Velocity.Z);
             if (SecondsToHit(at, h, v) is { } seconds && seconds < first)
             {
+                // Off threatened ground first, unless a hook is about to arrive: that one is surer to hurt.
                 first = seconds;
-                if (threatSide == 0)
+                if (threatSide == 0 || seconds <= HookBeatsThreat)
                 {
                     side = DodgeSide(at, h, v);
                 }

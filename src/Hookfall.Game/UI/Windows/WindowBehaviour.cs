@@ -26,6 +26,9 @@ public class WindowBehaviour : MyBehaviour
 
     public WindowResolutionAdaptationType resolutionAdaptationType;
 
+    /// <summary>The button a gamepad's A presses while this window is on top; none for the one marked submit.</summary>
+    public Engine.UI.Button? gamepadButton;
+
     public event Action? onShowed;
 
     public event Action? onClosed;
@@ -148,6 +151,7 @@ public class WindowBehaviour : MyBehaviour
     {
         if (IsActive)
         {
+            PressSubmitFromGamepad();
             UpdateMe();
         }
     }
@@ -224,6 +228,19 @@ public class WindowBehaviour : MyBehaviour
     }
 
     private void AddActionsWindowButtons() => WindowButtons.AddActions(SceneObject, Submit, Cancel);
+
+    // A gamepad's A presses the pad's button (by default the submit one) of the window on top, the one the back
+    // key would reach.
+    private void PressSubmitFromGamepad()
+    {
+        if (IsBusy || !Input.GetButtonDown(Engine.Input.GamepadButton.A) || EscapeActions is not { Count: > 0 } stack
+            || stack[^1] != (Action)Escape)
+        {
+            return;
+        }
+
+        (gamepadButton ?? GetComponentInChildren<SubmitButton>()?.GetComponent<Engine.UI.Button>())?.Click();
+    }
 
     private void Submit()
     {

@@ -26,6 +26,9 @@ public static class CrystalArt
     public static readonly Color Brow = Color.Hex("#1D4E89");
     public static readonly Color Pupil = Color.Hex("#14306B");
 
+    /// <summary>The burst cloud: frosty blue, so it shows against the snow.</summary>
+    public static readonly Color Cloud = Color.Hex("#A9DDF7");
+
     /// <summary>The right fist at rest, in the model's space; the attack pose pushes it forward.</summary>
     public static readonly Vector3 FistRest = new(0.66f, 0.85f, 0.3f);
 
@@ -103,13 +106,13 @@ public static class CrystalArt
         {
             var a = k * MathF.Tau / 9f;
             var r = k % 2 == 0 ? 0.9f : 0.55f;
-            Part(root, PrimitiveShape.Sphere, new Vector3(MathF.Cos(a) * r, 0.9f + (0.35f * MathF.Sin(a * 2f)), MathF.Sin(a) * r), new Vector3(0.9f - (0.1f * (k % 3))), Frost with { A = 0.85f }, default, 0.5f);
+            Part(root, PrimitiveShape.Sphere, new Vector3(MathF.Cos(a) * r, 0.9f + (0.35f * MathF.Sin(a * 2f)), MathF.Sin(a) * r), new Vector3(1.1f - (0.12f * (k % 3))), Cloud with { A = 0.9f }, default, 0.3f);
         }
 
         for (var k = 0; k < 6; k++)
         {
             var a = (k + 0.5f) * MathF.Tau / 6f;
-            Crystal(root, new Vector3(MathF.Cos(a) * 1.3f, 1.1f, MathF.Sin(a) * 1.3f), new Vector3(0.2f, 0.45f, 0.2f), new Vector3(MathF.Sin(a) * 60f, 0f, -MathF.Cos(a) * 60f), Ice, 0.6f);
+            Crystal(root, new Vector3(MathF.Cos(a) * 1.4f, 1.1f, MathF.Sin(a) * 1.4f), new Vector3(0.3f, 0.6f, 0.3f), new Vector3(MathF.Sin(a) * 60f, 0f, -MathF.Cos(a) * 60f), IceDeep, 0.6f);
         }
     }
 

@@ -42,7 +42,7 @@ public static class LavaBossPoses
 
     /// <summary>Head down on the platform's far edge, both hands held in front of the face.</summary>
     public static readonly FigurePose Guard = new(
-        0f, 24f, new Vector3(0f, HookPlaneY, -3.3f), new Vector3(-14f, 0f, 0f),
+        0f, 24f, new Vector3(0f, HookPlaneY, -3.3f), new Vector3(10f, 0f, 0f),
         new Vector3(-1f, HookPlaneY + 0.2f, -5.3f), new Vector3(1f, HookPlaneY + 0.2f, -5.3f), new Vector3(0f, 0f, -8f), new Vector3(0f, 0f, 8f));
 
     /// <summary>Head down with nothing to guard it.</summary>
@@ -50,7 +50,7 @@ public static class LavaBossPoses
     {
         Lean = 28f,
         Head = new Vector3(0f, HookPlaneY, -3.5f),
-        HeadTurn = new Vector3(-18f, 0f, 0f),
+        HeadTurn = new Vector3(16f, 0f, 0f),
         HandL = new Vector3(-6.8f, 2.5f, -3.5f),
         HandR = new Vector3(6.8f, 2.5f, -3.5f),
     };

@@ -1,6 +1,7 @@
 using Hookfall.Engine.Animation;
 using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
+using Hookfall.Engine.Effects;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
 using Hookfall.Game.Bosses.Lava;
@@ -40,8 +41,29 @@ public static class LavaMissileTemplate
 
             var blast = root.CreateChild(Blast);
             blast.Transform.LocalPosition = new Vector3(0f, deck + 0.2f, 0f);
-            PropArt.Part(blast, PrimitiveShape.Sphere, Vector3.Zero, new Vector3(1f, 0.7f, 1f), new Color(1f, 0.55f, 0.12f, 0.75f), emission: 1f);
-            PropArt.Part(blast, PrimitiveShape.Sphere, new Vector3(0f, 0.1f, 0f), new Vector3(0.6f, 0.5f, 0.6f), White, emission: 1f);
+            PropArt.Part(blast, PrimitiveShape.Sphere, Vector3.Zero, new Vector3(1f, 0.8f, 1f), new Color(1f, 0.45f, 0.1f, 0.8f), emission: 1f);
+            PropArt.Part(blast, PrimitiveShape.Sphere, new Vector3(0f, 0.15f, 0f), new Vector3(0.7f, 0.65f, 0.7f), MagmaHot, emission: 1f);
+            PropArt.Part(blast, PrimitiveShape.Sphere, new Vector3(0f, 0.25f, 0f), new Vector3(0.4f, 0.4f, 0.4f), White, emission: 1f);
+            PropArt.Part(blast, PrimitiveShape.Cone, new Vector3(0f, 0.7f, 0f), new Vector3(0.5f, 1.1f, 0.5f), new Color(1f, 0.7f, 0.2f, 0.7f), emission: 1f);
+
+            var sparks = root.CreateChild("Sparks");
+            sparks.Transform.LocalPosition = new Vector3(0f, deck + 0.3f, 0f);
+            var ps = sparks.AddComponent<ParticleSystem>();
+            ps.Loop = false;
+            ps.PlayOnAwake = false;
+            ps.Duration = 0.6f;
+            ps.EmissionRate = 0f;
+            ps.Bursts.Add(new ParticleBurst(0f, 24));
+            ps.StartLifetime = new ParticleRange(0.4f, 0.8f);
+            ps.StartSpeed = new ParticleRange(3f, 6f);
+            ps.StartSize = new ParticleRange(0.15f, 0.3f);
+            ps.StartColor = MagmaHot;
+            ps.EndColor = new Color(1f, 0.3f, 0.05f, 0f);
+            ps.GravityModifier = 0.6f;
+            ps.Shape = ParticleShape.Sphere;
+            ps.Radius = 0.3f;
+            ps.MaxParticles = 24;
+            sparks.AddComponent<ParticleMeshes>().Emission = 1f;
 
             root.Layer = GameLayers.BossThreat;
             var burst = root.AddComponent<SphereCollider>();
@@ -51,6 +73,7 @@ public static class LavaMissileTemplate
             root.AddComponent<Animator>().Controller = controller;
             var missile = root.AddComponent<DestroyMissleAfterAnim>();
             missile._burst = burst;
+            missile._sparks = ps;
             missile._flightSeconds = m.flightSeconds;
             missile._radius = m.radius;
         });

@@ -11,7 +11,7 @@ namespace Hookfall.Game.Content.Templates.Windows;
 
 /// <summary>
 /// The small pause window of a running level: "Resume" and every other way out (the close button, the back key, a
-/// blackout tap) cancel and play on; "Home" submits and leaves the level for the lobby.
+/// blackout tap, a gamepad's A or B) cancel and play on; "Home" submits and leaves the level for the lobby.
 /// </summary>
 public static class PauseWindowTemplate
 {
@@ -37,8 +37,9 @@ public static class PauseWindowTemplate
             KitDecor.Shape(bar, KitPalette.SecondaryRim, corner: 10f);
         }
 
-        KitButton.Primary(panel, "ResumeButton", "str_pause_resume", new Vector2(520f, 140f), new Vector2(0f, 260f), KitLayout.Bottom)
-            .SceneObject.AddComponent<CancelButton>();
+        var resume = KitButton.Primary(panel, "ResumeButton", "str_pause_resume", new Vector2(520f, 140f), new Vector2(0f, 260f), KitLayout.Bottom);
+        resume.SceneObject.AddComponent<CancelButton>();
+        window.gamepadButton = resume;
         KitButton.Secondary(panel, "HomeButton", "str_level_home", new Vector2(520f, 130f), new Vector2(0f, 105f), KitLayout.Bottom)
             .SceneObject.AddComponent<SubmitButton>();
     }

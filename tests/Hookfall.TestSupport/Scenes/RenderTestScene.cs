@@ -2,10 +2,10 @@ using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Rendering;
 
-namespace Hookfall.Raylib.Diagnostics;
+namespace Hookfall.TestSupport.Scenes;
 
 /// <summary>
-/// Scenes for the backend's own rendering tests and benchmarks (never part of the game): two coloured boxes
+/// Scenes for the backend's own rendering tests and benchmarks (never part of the game), shared by the backend tests and the bench: two coloured boxes
 /// for the mirror check, and a level-like view of platforms, characters and water under a small interface.
 /// </summary>
 public static class RenderTestScene

@@ -4,7 +4,7 @@ using Hookfall.Engine.Rendering;
 using Hookfall.Engine.Shaping;
 using Hookfall.Engine.UI;
 
-namespace Hookfall.Raylib.Diagnostics;
+namespace Hookfall.TestSupport.Scenes;
 
 /// <summary>
 /// A backend test scene (never part of the game): lit boxes and spheres on water under a panel with a title, a

@@ -2,8 +2,9 @@ using Hookfall.Engine.Core;
 using Hookfall.Engine.UI;
 using Hookfall.Game.Core;
 using Hookfall.Game.Level;
+using Hookfall.Game.Rewards;
 
-namespace Hookfall.Game.Rewards;
+namespace Hookfall.Game.Unbound;
 
 /// <summary>
 /// The older in-scene form of the "watch for double progress" offer, for scenes that bind it: the first press

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Hookfall.Engine.UI;
 using Hookfall.Game.Core;
+using Hookfall.Game.Rewards;
 
-namespace Hookfall.Game.Rewards;
+namespace Hookfall.Game.Unbound;
 
 /// <summary>Shows the coin balance on its own text once, when it starts.</summary>
 public sealed class CopyMoneyFromData : MyBehaviour

@@ -1,7 +1,7 @@
 using Hookfall.Engine.Core;
 using Hookfall.Engine.UI;
 
-namespace Hookfall.Game.UI.Helpers;
+namespace Hookfall.Game.Unbound;
 
 /// <summary>A slider that trails another one with an exponential approach (a health bar's lagging damage shadow).</summary>
 public sealed class SmoothDisplacement : Behaviour

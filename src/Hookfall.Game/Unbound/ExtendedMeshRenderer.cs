@@ -1,7 +1,7 @@
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Rendering;
 
-namespace Hookfall.Game.UI.Helpers;
+namespace Hookfall.Game.Unbound;
 
 /// <summary>
 /// Gives the mesh renderer on its object a sorting layer and order, for meshes drawn among interface layers.

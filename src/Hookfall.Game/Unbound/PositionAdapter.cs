@@ -4,7 +4,7 @@ using Hookfall.Engine.Rendering;
 using Hookfall.Engine.UI;
 using Hookfall.Game.Core;
 
-namespace Hookfall.Game.UI.Helpers;
+namespace Hookfall.Game.Unbound;
 
 /// <summary>
 /// Fits authored positions to the screen shape on its first frame: interface elements move vertically with the

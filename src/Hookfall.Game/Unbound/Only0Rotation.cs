@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hookfall.Engine.Core;
 
-namespace Hookfall.Game.UI.Helpers;
+namespace Hookfall.Game.Unbound;
 
 /// <summary>Keeps its object upright in the world whatever its parents do.</summary>
 public sealed class Only0Rotation : Behaviour
