@@ -93,8 +93,10 @@ public static class WindowRunner
             appOptions.FrameSeconds = () => player.NextSeconds;
         }
 
+        var report = StartupReport.Requested ? new StartupReport(world, Console.Out) : null;
+        appOptions.AfterFrame = report is null ? null : report.FrameDrawn;
         using var signals = new QuitSignals();
-        var code = app.Run(world, () => application.QuitRequested || signals.Requested || player?.Finished == true);
+        var code = app.Run(world, () => application.QuitRequested || signals.Requested || player?.Finished == true || report?.Done == true);
         Recording.Finish(recorder, world);
         if (remember)
         {

@@ -11,6 +11,13 @@ public abstract partial class PlatformWalker
     /// <summary>Picks and sets a new wander destination at once, then waits one frame.</summary>
     public IEnumerator ChoiceOfDirection()
     {
+        PickDirection();
+        yield return null;
+    }
+
+    /// <summary>The wander step itself: picks the next destination and sends the agent there.</summary>
+    public void PickDirection()
+    {
         var body = Body.Position;
         if (!TryFixedWalk(body))
         {
@@ -24,8 +31,6 @@ public abstract partial class PlatformWalker
         {
             agent.SetDestination(_targetPosition);
         }
-
-        yield return null;
     }
 
     /// <summary>A walk that needs no dice (a tutorial's); true when it set <see cref="_targetPosition"/>.</summary>
