@@ -30,6 +30,7 @@ var cases = new List<BenchCase>
 (int Level, int Enemies)[] levels = [(27, 4), (34, 4), (41, 4), (7, 0), (14, 0), (21, 0)];
 cases.AddRange(levels.Select(l => new LevelFrameBench(l.Level, rendered: false, l.Enemies)));
 cases.AddRange(levels.Select(l => new LevelFrameBench(l.Level, rendered: true, l.Enemies)));
+cases.Add(new EnemyScalingBench());
 cases.Add(new StartupBench());
 
 var failed = 0;

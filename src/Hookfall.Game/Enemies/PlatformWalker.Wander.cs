@@ -76,8 +76,10 @@ public abstract partial class PlatformWalker
 
         var own = Transform.Position;
         var slots = _eSC.enemys;
-        for (var i = 0; i < slots.Length; i++)
+        var near = _eSC.Neighbours.Near(slots, own, World.Time.FrameCount);
+        for (var k = 0; k < near.Count; k++)
         {
+            var i = near[k];
             if (i == _myNum || !SceneSlots.IsFilled(slots, i))
             {
                 continue;
