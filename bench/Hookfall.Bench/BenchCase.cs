@@ -12,6 +12,12 @@ public abstract class BenchCase
 
     public virtual int Warmup => 200;
 
+    /// <summary>Timed rounds of <see cref="Iterations"/>; the best round is the figure.</summary>
+    public virtual int Rounds => 5;
+
+    /// <summary>False for a case that measures and prints in <see cref="Setup"/> itself; the runner then times nothing.</summary>
+    public virtual bool Timed => true;
+
     /// <summary>A quick run (set by the runner before <see cref="Setup"/>): one setup and a few iterations, to prove the case runs.</summary>
     public bool Quick { get; set; }
 

@@ -6,12 +6,16 @@ namespace Hookfall.Bench;
 public static class BenchRunner
 {
     /// <summary>Runs one case; false (with the reason printed) when it failed.</summary>
+    /// <summary>When set (--alloc-types), what each case allocates while timed is sampled by type and printed after it.</summary>
+    public static AllocationSampler? Sampler { get; set; }
+
     public static bool Run(BenchCase bench, bool quick)
     {
         bench.Quick = quick;
         try
         {
             Measure(bench, quick);
+            Sampler?.Print(bench.Name);
             return true;
         }
         catch (Exception e)
@@ -26,8 +30,15 @@ public static class BenchRunner
     {
         var warmup = quick ? Math.Min(bench.Warmup, 2) : bench.Warmup;
         var iterations = quick ? Math.Min(bench.Iterations, 3) : bench.Iterations;
-        var rounds = quick ? 1 : 5;
+        // The runtime samples one allocation in about 100 KB: a sampled run times ten times as many rounds.
+        var rounds = quick ? 1 : bench.Rounds * (Sampler is null ? 1 : 10);
         bench.Setup();
+        if (!bench.Timed)
+        {
+            bench.Teardown();
+            return;
+        }
+
         for (var i = 0; i < warmup; i++)
         {
             bench.Iterate();
@@ -38,6 +49,7 @@ public static class BenchRunner
         var best = double.MaxValue;
         double total = 0;
         long allocated = 0;
+        Sampler?.Begin();
         for (var r = 0; r < rounds; r++)
         {
             var sw = Stopwatch.StartNew();
@@ -54,6 +66,7 @@ public static class BenchRunner
             total += per;
         }
 
+        Sampler?.End();
         bench.Teardown();
         var bytesPer = allocated / (double)(rounds * iterations);
         Console.WriteLine($"{bench.Name,-44} best {Format(best)}  mean {Format(total / rounds)}  alloc {bytesPer:0.##} B/iter  (target {bench.Target})");

@@ -1,9 +1,12 @@
 using Hookfall.Bench;
 using Hookfall.Bench.Cases;
 
-// Usage: dotnet run -c Release --project bench/Hookfall.Bench [-- [--quick] [name-filter]]
+// Usage: dotnet run -c Release --project bench/Hookfall.Bench [-- [--quick] [--alloc-types] [name-filter]]
 // --quick sets every case up once and runs it a few times: it proves the cases run, its figures mean nothing.
+// --alloc-types names the types each case allocates while it is timed (sampled by the runtime).
 var quick = args.Contains("--quick");
+using var sampler = args.Contains("--alloc-types") ? new AllocationSampler() : null;
+BenchRunner.Sampler = sampler;
 var filter = args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal));
 var cases = new List<BenchCase>
 {
@@ -22,6 +25,14 @@ var cases = new List<BenchCase>
     new RenderFrameBench(),
 };
 
+// The real game: the busiest regular level of each biome (four enemies, the most one has) and each boss level,
+// simulated, then drawn.
+(int Level, int Enemies)[] levels = [(27, 4), (34, 4), (41, 4), (7, 0), (14, 0), (21, 0)];
+cases.AddRange(levels.Select(l => new LevelFrameBench(l.Level, rendered: false, l.Enemies)));
+cases.AddRange(levels.Select(l => new LevelFrameBench(l.Level, rendered: true, l.Enemies)));
+cases.Add(new EnemyScalingBench());
+cases.Add(new StartupBench());
+
 var failed = 0;
 foreach (var bench in cases)
 {
@@ -31,6 +42,7 @@ foreach (var bench in cases)
     }
 }
 
+BenchWindow.Close();
 if (failed > 0)
 {
     Console.WriteLine($"{failed} bench case(s) failed");

@@ -82,6 +82,7 @@ public sealed class RaylibApp : IDisposable
 
             var shoot = screenshot is not null && world.Time.UnscaledTime >= Options.ScreenshotAfterSeconds - 1e-4f;
             var saved = RenderFrame(world, shoot ? screenshot : null);
+            Options.AfterFrame?.Invoke();
             if (shoot)
             {
                 return saved ? 0 : 1;

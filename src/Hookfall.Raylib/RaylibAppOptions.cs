@@ -26,4 +26,7 @@ public sealed class RaylibAppOptions
 
     /// <summary>Runs with each frame's seconds just before the world steps (a frame-driven wall clock advances here).</summary>
     public Action<float>? BeforeStep { get; set; }
+
+    /// <summary>Runs after each frame is on screen.</summary>
+    public Action? AfterFrame { get; set; }
 }

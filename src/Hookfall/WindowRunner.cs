@@ -82,7 +82,7 @@ public static class WindowRunner
         using var audio = new RaylibAudioOutput();
         world.RequireSystem<AudioMixer>().Output = audio;
         log.Info(audio.IsAvailable
-            ? $"Sound device opened ({audio.DeviceDescription ?? "as raylib chose it"}); the mix is pulled by its callback at {audio.SampleRate} Hz."
+            ? $"Sound device opened ({audio.DeviceDescription ?? "as raylib chose it"}); its thread pulls the mix at {audio.SampleRate} Hz, with {audio.DeviceLatencyMilliseconds} ms asked of the sound server."
             : $"Sound: {audio.FailureReason}.");
         GameBootstrap.Configure(world);
         world.Scenes.LoadScene(GameBootstrap.FirstScene);
@@ -93,8 +93,10 @@ public static class WindowRunner
             appOptions.FrameSeconds = () => player.NextSeconds;
         }
 
+        var report = StartupReport.Requested ? new StartupReport(world, Console.Out) : null;
+        appOptions.AfterFrame = report is null ? null : report.FrameDrawn;
         using var signals = new QuitSignals();
-        var code = app.Run(world, () => application.QuitRequested || signals.Requested || player?.Finished == true);
+        var code = app.Run(world, () => application.QuitRequested || signals.Requested || player?.Finished == true || report?.Done == true);
         Recording.Finish(recorder, world);
         if (remember)
         {

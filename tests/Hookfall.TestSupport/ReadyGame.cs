@@ -102,6 +102,12 @@ public static class ReadyGame
         (record.levelNum, record.nextLvl) = (levelNum - 1, true);
     }
 
+    /// <summary>The level has started and is neither won nor lost.</summary>
+    public static bool LevelBeingPlayed => LevelController.Instance?.IsBeingPlayed == true;
+
+    /// <summary>The enemies the level record asks for.</summary>
+    public static int EnemiesOfLevel => Game.Game.Level!.GetLevelData().countEnemys;
+
     /// <summary>A press and release at a screen point, as a player's tap.</summary>
     public static void Tap(GameHost host, System.Numerics.Vector2 screenPoint)
     {
@@ -124,10 +130,10 @@ public static class ReadyGame
         host.RunUntil(() => host.World.FindObjectOfType<PlayerControl>() is { Enabled: true }, 10f, "the player to take control");
 
     /// <summary>
-    /// The whole way from a fresh host to level <paramref name="levelNum"/> in play: boot, load the level scene through
-    /// the scene loader on that level, press PLAY and wait until the player has control.
+    /// From a fresh host to the lobby of level <paramref name="levelNum"/>: boot, then load the level scene through the
+    /// scene loader with that level built fresh (as a win on the level before it would).
     /// </summary>
-    public static GameHost Playing(int levelNum, int seed = 7, RunOptions? options = null, Action<World>? configure = null)
+    public static GameHost OnLevel(int levelNum, int seed = 7, RunOptions? options = null, Action<World>? configure = null)
     {
         var host = NewHost(options, configure);
         RunToComponents(host);
@@ -136,8 +142,13 @@ public static class ReadyGame
         NextBuildIs(levelNum);
         LoadThroughSceneLoader(host, LevelScene.Name);
         host.RunFrames(BuildFrames);
+        return host;
+    }
+
+    /// <summary>Presses PLAY and runs until the camera flight has handed the player control.</summary>
+    public static void Play(GameHost host)
+    {
         PressPlay(host);
         RunUntilPlayerControls(host);
-        return host;
     }
 }

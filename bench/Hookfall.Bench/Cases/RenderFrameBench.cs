@@ -5,7 +5,6 @@ using Hookfall.Engine.Platform;
 using Hookfall.Raylib;
 using Hookfall.Raylib.Diagnostics;
 using Hookfall.TestSupport.Scenes;
-using Rl = Raylib_cs.Raylib;
 
 namespace Hookfall.Bench.Cases;
 
@@ -29,21 +28,14 @@ public sealed class RenderFrameBench : BenchCase
 
     public override void Setup()
     {
-        if (!VirtualDisplay.Ensure(out var reason))
+        _app = BenchWindow.Get(out _skipped);
+        if (_app is null)
         {
-            _skipped = reason;
             return;
         }
 
         var log = new Logger();
         log.AddSink(new ConsoleLogSink());
-        _app = RaylibApp.TryOpen(new RaylibAppOptions { TargetFps = 0, Msaa = false }, log);
-        if (_app is null)
-        {
-            _skipped = "the window did not open";
-            return;
-        }
-
         _world = new World(new ManualClock(new DateTime(2026, 1, 1)), 1, log);
         _world.Scenes.Register("Level", w => RenderTestScene.Level(w, meshes: 300, texts: 20));
         _app.Attach(_world);
@@ -69,20 +61,13 @@ public sealed class RenderFrameBench : BenchCase
         }
 
         // The machine's pace drifts; alternate short runs of both frames and compare the best of each.
-        var clear = new Raylib_cs.Color(120, 170, 220, 255);
         var empty = double.MaxValue;
         var level = double.MaxValue;
         var frames = Count(100);
         for (var round = 0; round < Count(5, 1); round++)
         {
+            empty = Math.Min(empty, BenchWindow.EmptyFrames(frames));
             var sw = Stopwatch.StartNew();
-            for (var i = 0; i < frames; i++)
-            {
-                EmptyFrame(clear);
-            }
-
-            empty = Math.Min(empty, sw.Elapsed.TotalMilliseconds / frames);
-            sw.Restart();
             for (var i = 0; i < frames; i++)
             {
                 _world.Step(1f / 60f);
@@ -95,14 +80,6 @@ public sealed class RenderFrameBench : BenchCase
         var r = _app.Renderer;
         Console.WriteLine($"{"render: empty frame (clear only)",-44} best {empty:0.000} ms");
         Console.WriteLine($"{"render: level frame / empty frame",-44} {level / empty:0.0}x  (level best {level:0.000} ms; {r.LastVisible} meshes in view, {r.LastTriangles} triangles in {r.LastDrawCalls} draws; target <= 12x)");
-        _app.Dispose();
         _app = null;
-    }
-
-    private static void EmptyFrame(Raylib_cs.Color clear)
-    {
-        Rl.BeginDrawing();
-        Rl.ClearBackground(clear);
-        Rl.EndDrawing();
     }
 }

@@ -26,7 +26,7 @@ public sealed class UiPaintBench : BenchCase
         var canvas = canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent<CanvasScaler>();
         var shapes = new[] { ImageShape.RoundedRect, ImageShape.Gradient, ImageShape.Circle, ImageShape.Rect, ImageShape.Icon };
-        var icons = Enum.GetValues<UiIcon>();
+        var icons = UiIcon.Builtin.Concat(Hookfall.Game.UI.Kit.GameIcons.All).ToArray();
 
         // 12 panels with 4 children each (60 images), every panel also holding texts (20 in all).
         var texts = 0;

@@ -14,7 +14,8 @@ internal sealed class BroadPhaseGrid
     private const int BucketCount = 4096;
     private const int MaxCellsPerCollider = 64;
 
-    private readonly List<Collider>?[] _buckets = new List<Collider>?[BucketCount];
+    // Every bucket exists from the start, so a collider moving into a cell nobody used before allocates nothing.
+    private readonly List<Collider>[] _buckets = NewBuckets();
     private readonly List<Collider> _oversized = new();
     private int _stamp;
     private bool _hasCells;
@@ -53,7 +54,7 @@ internal sealed class BroadPhaseGrid
         {
             for (var z = z0; z <= z1; z++)
             {
-                (_buckets[Hash(x, z)] ??= new List<Collider>(16)).Add(c);
+                _buckets[Hash(x, z)].Add(c);
             }
         }
 
@@ -88,7 +89,7 @@ internal sealed class BroadPhaseGrid
         {
             for (var z = c.CellMinZ; z <= c.CellMaxZ; z++)
             {
-                SwapRemove(_buckets[Hash(x, z)]!, c);
+                SwapRemove(_buckets[Hash(x, z)], c);
             }
         }
     }
@@ -120,11 +121,6 @@ internal sealed class BroadPhaseGrid
             for (var z = z0; z <= z1; z++)
             {
                 var bucket = _buckets[Hash(x, z)];
-                if (bucket is null)
-                {
-                    continue;
-                }
-
                 for (var i = 0; i < bucket.Count; i++)
                 {
                     var c = bucket[i];
@@ -180,16 +176,13 @@ internal sealed class BroadPhaseGrid
         while (budget-- > 0)
         {
             var bucket = _buckets[Hash(cx, cz)];
-            if (bucket is not null)
+            for (var i = 0; i < bucket.Count; i++)
             {
-                for (var i = 0; i < bucket.Count; i++)
+                var c = bucket[i];
+                if (c.QueryStamp != stamp)
                 {
-                    var c = bucket[i];
-                    if (c.QueryStamp != stamp)
-                    {
-                        c.QueryStamp = stamp;
-                        visitor.Visit(c);
-                    }
+                    c.QueryStamp = stamp;
+                    visitor.Visit(c);
                 }
             }
 
@@ -215,6 +208,17 @@ internal sealed class BroadPhaseGrid
                 return;
             }
         }
+    }
+
+    private static List<Collider>[] NewBuckets()
+    {
+        var buckets = new List<Collider>[BucketCount];
+        for (var i = 0; i < buckets.Length; i++)
+        {
+            buckets[i] = new List<Collider>(8);
+        }
+
+        return buckets;
     }
 
     private static int Cell(float v) => (int)MathF.Floor(Math.Clamp(v, -1e8f, 1e8f) / CellSize);

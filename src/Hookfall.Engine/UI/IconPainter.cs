@@ -2,42 +2,31 @@ using Hookfall.Engine.Core;
 
 namespace Hookfall.Engine.UI;
 
-/// <summary>The procedural icons: a main colour, a darker shade for detail and a lighter one for highlights.</summary>
+/// <summary>The drawings of the engine's own icons, and the painting of any icon with its darker shade worked out.</summary>
 internal static class IconPainter
 {
     public static void Paint(UiIcon icon, in UiPaintArgs args, System.Numerics.Vector2 offset, Color main, Color light)
     {
-        var pen = new IconPen(args, offset);
         var dark = new Color(main.R * 0.7f, main.G * 0.7f, main.B * 0.7f, main.A);
-        switch (icon)
-        {
-            case UiIcon.Coin: Coin(pen, main, dark, light); break;
-            case UiIcon.Gear: Gear(pen, main, dark); break;
-            case UiIcon.Home: Home(pen, main, dark); break;
-            case UiIcon.Lock: Lock(pen, main, dark); break;
-            case UiIcon.Play: pen.Triangle(-0.55f, -0.8f, -0.55f, 0.8f, 0.85f, 0f, main); break;
-            case UiIcon.Close: Close(pen, main); break;
-            case UiIcon.Check: Check(pen, main); break;
-            case UiIcon.Star: Star(pen, main); break;
-            case UiIcon.Hook: Hook(pen, main, dark); break;
-            case UiIcon.Arrow: Arrow(pen, main); break;
-            case UiIcon.Heart: Heart(pen, main, light); break;
-            case UiIcon.ShopBag: ShopBag(pen, main, dark); break;
-            case UiIcon.SoundOn: Speaker(pen, main); Waves(pen, main); break;
-            case UiIcon.SoundOff: Speaker(pen, main); Cross(pen, 0.3f, -0.35f, 0.9f, 0.35f, main); break;
-            case UiIcon.Vibration: Vibration(pen, main, dark); break;
-        }
+        icon.Paint(new IconPen(args, offset), main, dark, light);
     }
 
-    private static void Coin(in IconPen pen, Color main, Color dark, Color light)
+    public static void Play(in IconPen pen, Color main, Color dark, Color light) => pen.Triangle(-0.55f, -0.8f, -0.55f, 0.8f, 0.85f, 0f, main);
+
+    public static void SoundOn(in IconPen pen, Color main, Color dark, Color light)
     {
-        pen.Circle(0f, 0f, 1f, dark);
-        pen.Circle(0f, 0.04f, 0.82f, main);
-        pen.Line(0f, -0.4f, 0f, 0.45f, 0.22f, dark);
-        pen.Circle(-0.38f, 0.4f, 0.14f, light);
+        Speaker(pen, main);
+        Waves(pen, main);
     }
 
-    private static void Gear(in IconPen pen, Color main, Color dark)
+    public static void SoundOff(in IconPen pen, Color main, Color dark, Color light)
+    {
+        Speaker(pen, main);
+        Cross(pen, 0.3f, -0.35f, 0.9f, 0.35f, main);
+    }
+
+
+    public static void Gear(in IconPen pen, Color main, Color dark, Color light)
     {
         for (var k = 0; k < 8; k++)
         {
@@ -53,14 +42,14 @@ internal static class IconPainter
         pen.Circle(0f, 0f, 0.3f, dark);
     }
 
-    private static void Home(in IconPen pen, Color main, Color dark)
+    public static void Home(in IconPen pen, Color main, Color dark, Color light)
     {
         pen.Triangle(-1f, 0.05f, 0f, 0.95f, 1f, 0.05f, main);
         pen.Box(-0.68f, -0.95f, 0.68f, 0.1f, main);
         pen.Box(-0.2f, -0.95f, 0.2f, -0.3f, dark);
     }
 
-    private static void Lock(in IconPen pen, Color main, Color dark)
+    public static void Lock(in IconPen pen, Color main, Color dark, Color light)
     {
         pen.Line(-0.45f, 0f, -0.45f, 0.45f, 0.2f, main);
         pen.Line(0.45f, 0f, 0.45f, 0.45f, 0.2f, main);
@@ -70,7 +59,7 @@ internal static class IconPainter
         pen.Triangle(-0.1f, -0.3f, 0.1f, -0.3f, 0f, -0.7f, dark);
     }
 
-    private static void Close(in IconPen pen, Color main) => Cross(pen, -0.72f, -0.72f, 0.72f, 0.72f, main, 0.3f);
+    public static void Close(in IconPen pen, Color main, Color dark, Color light) => Cross(pen, -0.72f, -0.72f, 0.72f, 0.72f, main, 0.3f);
 
     private static void Cross(in IconPen pen, float x0, float y0, float x1, float y1, Color c, float thickness = 0.16f)
     {
@@ -78,13 +67,13 @@ internal static class IconPainter
         pen.Line(x0, y1, x1, y0, thickness, c);
     }
 
-    private static void Check(in IconPen pen, Color main)
+    public static void Check(in IconPen pen, Color main, Color dark, Color light)
     {
         pen.Line(-0.78f, 0.02f, -0.25f, -0.58f, 0.3f, main);
         pen.Line(-0.25f, -0.58f, 0.82f, 0.68f, 0.3f, main);
     }
 
-    private static void Star(in IconPen pen, Color main)
+    public static void Star(in IconPen pen, Color main, Color dark, Color light)
     {
         for (var k = 0; k < 5; k++)
         {
@@ -96,34 +85,18 @@ internal static class IconPainter
         }
     }
 
-    private static void Hook(in IconPen pen, Color main, Color dark)
-    {
-        pen.Line(0.35f, 0.7f, 0.35f, -0.3f, 0.2f, main);
-        pen.Arc(-0.1f, -0.3f, 0.45f, 0f, -180f, 0.2f, main);
-        pen.Triangle(-0.8f, -0.32f, -0.3f, -0.32f, -0.55f, 0.2f, main);
-        pen.Circle(0.35f, 0.82f, 0.17f, dark);
-    }
-
-    private static void Arrow(in IconPen pen, Color main)
+    public static void Arrow(in IconPen pen, Color main, Color dark, Color light)
     {
         pen.Box(-0.9f, -0.22f, 0.15f, 0.22f, main);
         pen.Triangle(0.1f, 0.7f, 0.1f, -0.7f, 0.95f, 0f, main);
     }
 
-    private static void Heart(in IconPen pen, Color main, Color light)
+    public static void Heart(in IconPen pen, Color main, Color dark, Color light)
     {
         pen.Circle(-0.45f, 0.32f, 0.5f, main);
         pen.Circle(0.45f, 0.32f, 0.5f, main);
         pen.Triangle(-0.93f, 0.16f, 0.93f, 0.16f, 0f, -0.95f, main);
         pen.Circle(-0.55f, 0.45f, 0.13f, light);
-    }
-
-    private static void ShopBag(in IconPen pen, Color main, Color dark)
-    {
-        pen.Arc(0f, 0.3f, 0.38f, 0f, 180f, 0.15f, dark);
-        pen.Quad(-0.8f, -0.95f, -0.7f, 0.35f, 0.7f, 0.35f, 0.8f, -0.95f, main);
-        pen.Circle(-0.38f, 0.12f, 0.08f, dark);
-        pen.Circle(0.38f, 0.12f, 0.08f, dark);
     }
 
     private static void Speaker(in IconPen pen, Color main)
@@ -138,7 +111,7 @@ internal static class IconPainter
         pen.Arc(0.05f, 0f, 0.8f, -45f, 45f, 0.13f, main, 6);
     }
 
-    private static void Vibration(in IconPen pen, Color main, Color dark)
+    public static void Vibration(in IconPen pen, Color main, Color dark, Color light)
     {
         pen.Box(-0.38f, -0.85f, 0.38f, 0.85f, main);
         pen.Box(-0.26f, -0.6f, 0.26f, 0.65f, dark);

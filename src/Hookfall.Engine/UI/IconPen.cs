@@ -4,14 +4,14 @@ using Hookfall.Engine.Core;
 namespace Hookfall.Engine.UI;
 
 /// <summary>Draws in an icon's own square: (−1, −1) to (1, 1), y up, mapped through the element's transform.</summary>
-internal readonly struct IconPen
+public readonly struct IconPen
 {
     private readonly UiPaintArgs _args;
     private readonly Vector2 _centre;
     private readonly Vector2 _ux;
     private readonly Vector2 _uy;
 
-    public IconPen(in UiPaintArgs args, Vector2 offset)
+    internal IconPen(in UiPaintArgs args, Vector2 offset)
     {
         _args = args;
         var r = args.LocalRect;

@@ -11,7 +11,7 @@ namespace Hookfall.Engine.UI;
 public sealed class Image : Graphic
 {
     private float _fill = 1f;
-    private UiIcon _icon;
+    private UiIcon _icon = UiIcon.None;
 
     public ImageShape Shape { get; set; } = ImageShape.Rect;
 
@@ -27,8 +27,8 @@ public sealed class Image : Graphic
         get => _icon;
         set
         {
-            _icon = value;
-            if (value != UiIcon.None)
+            _icon = value ?? UiIcon.None;
+            if (_icon != UiIcon.None)
             {
                 Shape = ImageShape.Icon;
             }

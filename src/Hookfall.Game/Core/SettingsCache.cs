@@ -13,11 +13,20 @@ public static class SettingsCache<T> where T : class
     public static T? Get(string path, string missingMessage)
     {
         var world = World.CurrentOrNull;
-        return world is null ? null : WorldSingleton<T>.GetOrLoad(world, w =>
+        if (world is null)
+        {
+            return null;
+        }
+
+        // Some read it every frame: a loaded asset is handed over without making the loader (its closure).
+        return WorldSingleton<T>.Get(world) ?? Load(world, path, missingMessage);
+    }
+
+    private static T? Load(World world, string path, string missingMessage) =>
+        WorldSingleton<T>.GetOrLoad(world, w =>
         {
             var asset = w.Resources.Load<T>(path);
             Check.IsNotNull(asset, missingMessage);
             return asset;
         });
-    }
 }

@@ -11,6 +11,13 @@ public abstract partial class PlatformWalker
     /// <summary>Picks and sets a new wander destination at once, then waits one frame.</summary>
     public IEnumerator ChoiceOfDirection()
     {
+        PickDirection();
+        yield return null;
+    }
+
+    /// <summary>The wander step itself: picks the next destination and sends the agent there.</summary>
+    public void PickDirection()
+    {
         var body = Body.Position;
         if (!TryFixedWalk(body))
         {
@@ -24,8 +31,6 @@ public abstract partial class PlatformWalker
         {
             agent.SetDestination(_targetPosition);
         }
-
-        yield return null;
     }
 
     /// <summary>A walk that needs no dice (a tutorial's); true when it set <see cref="_targetPosition"/>.</summary>
@@ -71,8 +76,10 @@ public abstract partial class PlatformWalker
 
         var own = Transform.Position;
         var slots = _eSC.enemys;
-        for (var i = 0; i < slots.Length; i++)
+        var near = _eSC.Neighbours.Near(slots, own, World.Time.FrameCount);
+        for (var k = 0; k < near.Count; k++)
         {
+            var i = near[k];
             if (i == _myNum || !SceneSlots.IsFilled(slots, i))
             {
                 continue;

@@ -153,7 +153,9 @@ public abstract partial class PlatformWalker : MyBehaviour
         if (agent.RemainingDistance <= agent.StoppingDistance)
         {
             mobAnimator?.SetBool(EnemyNames.Run, false);
-            StartRoutine(ChoiceOfDirection());
+
+            // On every arrival: the step runs at once, as the routine's first step would, with no routine made.
+            PickDirection();
         }
         else
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Game.Core;
 using Hookfall.Game.Level;
@@ -6,7 +7,7 @@ namespace Hookfall.Game.Enemies;
 
 /// <summary>
 /// A floating box drifting along its lane: left from the right side, right from the left side (turned by 180).
-/// At the far side it hands its lane back to the scheduler and is gone.
+/// At the far side it hands its lane back to the scheduler, which parks it for a later crossing.
 /// </summary>
 public sealed class SwimingBoxMove : MyBehaviour
 {
@@ -20,7 +21,7 @@ public sealed class SwimingBoxMove : MyBehaviour
 
     private SwimingBoxCreating? _creator;
 
-    private Transform Box => (swimingBox ?? SceneObject).Transform;
+    internal Transform Box => (swimingBox ?? SceneObject).Transform;
 
     protected override void Start()
     {
@@ -53,8 +54,20 @@ public sealed class SwimingBoxMove : MyBehaviour
         if (_creator is not null && _creator.IsAlive())
         {
             _creator.StartLaneTimer(_creator.LaneOf(pos.Z));
+            _creator.Park(this);
+            return;
         }
 
         Destroy(box.SceneObject);
+    }
+
+    /// <summary>A parked box sent across again from <paramref name="position"/>.</summary>
+    internal void Launch(Vector3 position, Quaternion rotation)
+    {
+        var box = Box;
+        box.Position = position;
+        box.Rotation = rotation;
+        _startPosition = position.X;
+        box.SceneObject.SetActive(true);
     }
 }

@@ -32,6 +32,9 @@ public sealed class EnemyShootingController : MyBehaviour
     /// <summary>Half-width of the random lateral error of a shot, in world units.</summary>
     public float infelicityShooting = 1f;
 
+    /// <summary>The bodies of <see cref="enemys"/> by place, for the walkers' neighbour checks.</summary>
+    public NeighbourGrid Neighbours { get; } = new();
+
     /// <summary>The player's root object, set by the player when it starts.</summary>
     public SceneObject? player;
 

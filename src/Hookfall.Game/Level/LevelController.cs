@@ -128,10 +128,10 @@ public sealed partial class LevelController : MyBehaviour
         _prefabElements = BiomPrefabsSettings.Instance?.GetElements() ?? _prefabElements;
         RefreshCoinText();
         ApplyStartLevelOption();
+        // A fresh record is "level 0 won": the build moves it on to level 1. The record never says "level 1, won"
+        // before level 1 is played, so a crash at the first save point does not skip it on the next start.
         if (levelData.levelNum == 0)
         {
-            noLevelChanging = true;
-            levelData.levelNum = 1;
             levelData.nextLvl = true;
         }
 
@@ -195,50 +195,18 @@ public sealed partial class LevelController : MyBehaviour
     {
         if (!noLevelChanging && levelData.nextLvl)
         {
-            levelData.levelNum = Math.Min(levelData.levelNum + 1, LevelCadence.MaxLevel);
+            levelData.levelNum = LevelPlan.NextLevel(levelData.levelNum);
         }
 
         noLevelChanging = false;
     }
 
-    internal void MobRandomise()
-    {
-        var n = levelData.levelNum;
-        if (n is >= 8 and <= 14)
-        {
-            levelData.countEnemys = Random.Range(2, 4);
-        }
-        else if (n > 14)
-        {
-            levelData.countEnemys = Random.Range(3, 5);
-        }
-    }
+    internal void MobRandomise() => levelData.countEnemys = LevelPlan.EnemyCount(levelData.levelNum, levelData.countEnemys, Random);
 
     /// <summary>One or two enemy platforms; a count repeated twice in a row is forced to change.</summary>
-    internal void IdentityCheck()
-    {
-        if (LevelCadence.IsBossLevel(levelData.levelNum))
-        {
-            _countEnemysPlatforms = 1;
-            return;
-        }
-
-        var previous = levelData.prefabIslands.Length;
-        _countEnemysPlatforms = Random.Range(1, 3);
-        if (_countEnemysPlatforms == previous)
-        {
-            levelData.numSamePlatforms++;
-        }
-
-        if (levelData.numSamePlatforms == 2)
-        {
-            levelData.numSamePlatforms = 0;
-            while (_countEnemysPlatforms == previous)
-            {
-                _countEnemysPlatforms = Random.Range(1, 3);
-            }
-        }
-    }
+    internal void IdentityCheck() =>
+        (_countEnemysPlatforms, levelData.numSamePlatforms) =
+            LevelPlan.PlatformCount(levelData.levelNum, levelData.prefabIslands.Length, levelData.numSamePlatforms, Random);
 
     public void RefreshData()
     {

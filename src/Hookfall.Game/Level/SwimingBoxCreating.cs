@@ -49,6 +49,9 @@ public sealed class SwimingBoxCreating : MyBehaviour
 
     private bool _templatesTaken;
 
+    /// <summary>Boxes that have crossed, put away for the next crossing instead of being built again.</summary>
+    private readonly Stack<SwimingBoxMove> _parkedBoxes = new();
+
     protected override void Start()
     {
         var controller = World.Find(GameNames.MainCamera)?.GetComponent<LevelController>();
@@ -200,13 +203,35 @@ public sealed class SwimingBoxCreating : MyBehaviour
         }
         else
         {
-            Spawn(_swimingBox, new Vector3(spawnPointX, BoxY, LaneZ(lane)), Quaternion.Identity);
+            SpawnBox(new Vector3(spawnPointX, BoxY, LaneZ(lane)), Quaternion.Identity);
         }
+    }
+
+    /// <summary>A box that reached the far side: hidden and kept for a later crossing.</summary>
+    public void Park(SwimingBoxMove box)
+    {
+        box.Box.SceneObject.SetActive(false);
+        _parkedBoxes.Push(box);
     }
 
     /// <summary>A box at the left end of the lane's near track, turned to drift right.</summary>
     private void BoxNow(WaterLane lane) =>
-        Spawn(_swimingBox, new Vector3(-spawnPointX, BoxY, LaneZ(lane) - LaneOffset), EulerAngles.ToQuaternion(0f, 180f, 0f));
+        SpawnBox(new Vector3(-spawnPointX, BoxY, LaneZ(lane) - LaneOffset), EulerAngles.ToQuaternion(0f, 180f, 0f));
+
+    /// <summary>A parked box sent off again when there is one, else a new one.</summary>
+    private void SpawnBox(Vector3 position, Quaternion rotation)
+    {
+        while (_parkedBoxes.TryPop(out var parked))
+        {
+            if (parked.IsAlive())
+            {
+                parked.Launch(position, rotation);
+                return;
+            }
+        }
+
+        Spawn(_swimingBox, position, rotation);
+    }
 
     /// <summary>−1 or +1: a shark starts on the left when the draw is 1.</summary>
     private float SharkSide() => Random.Range(0, 2) == 1 ? -1f : 1f;

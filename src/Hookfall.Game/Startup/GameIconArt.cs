@@ -41,7 +41,7 @@ public static class GameIconArt
 
         var hook = KitLayout.Place(rect, "Hook", new Vector2(170f), new Vector2(0f, -10f)).SceneObject.AddComponent<Image>();
         hook.Shape = ImageShape.Icon;
-        hook.Icon = UiIcon.Hook;
+        hook.Icon = GameIcons.Hook;
         hook.Color = LoaderScene.s_hook;
         hook.ShadowColor = KitPalette.Shadow;
         hook.ShadowOffset = new Vector2(0f, -6f);

@@ -106,7 +106,7 @@ public static class LoaderScene
         var hook = KitLayout.Place(rig, "Hook", new Vector2(340f, 340f), new Vector2(-57f, 95f), KitLayout.Bottom);
         var hookImage = Fill(hook, s_hook);
         hookImage.Shape = ImageShape.Icon;
-        hookImage.Icon = UiIcon.Hook;
+        hookImage.Icon = GameIcons.Hook;
         hookImage.ShadowColor = KitPalette.Shadow;
         hookImage.ShadowOffset = new Vector2(0f, -14f);
 

@@ -22,6 +22,15 @@ public sealed unsafe class RaylibAudioOutput : IStreamingAudioOutput, IDisposabl
     /// <summary>Frames raylib converts per step of the stream (about 12 ms at 44100 Hz); the callback fills them.</summary>
     public const int DefaultSubBufferFrames = 512;
 
+    /// <summary>
+    /// How far ahead the sound server is kept filled, in milliseconds. raylib asks for about 20 ms, which a busy
+    /// machine's scheduler can overrun before the device thread runs again; 80 ms rides that out and is still
+    /// prompt for effects.
+    /// </summary>
+    public const int DefaultDeviceLatencyMilliseconds = 80;
+
+    private const string LatencyVariable = "PULSE_LATENCY_MSEC";
+
     private static AudioStreamMixer? s_mixer;
     private static long s_callbackFrames;
 
@@ -31,7 +40,8 @@ public sealed unsafe class RaylibAudioOutput : IStreamingAudioOutput, IDisposabl
 
     /// <param name="sampleRate">Rate of the stream, 44100 or 22050 Hz; the device resamples if it runs at another.</param>
     /// <param name="subBufferFrames">Frames raylib keeps per sub-buffer of the stream.</param>
-    public RaylibAudioOutput(int sampleRate = 44100, int subBufferFrames = DefaultSubBufferFrames)
+    /// <param name="deviceLatencyMilliseconds">Buffer asked of a PulseAudio (or PipeWire) server; a latency the user set in <c>PULSE_LATENCY_MSEC</c> wins.</param>
+    public RaylibAudioOutput(int sampleRate = 44100, int subBufferFrames = DefaultSubBufferFrames, int deviceLatencyMilliseconds = DefaultDeviceLatencyMilliseconds)
     {
         if (sampleRate is not (44100 or 22050))
         {
@@ -39,10 +49,13 @@ public sealed unsafe class RaylibAudioOutput : IStreamingAudioOutput, IDisposabl
         }
 
         ArgumentOutOfRangeException.ThrowIfLessThan(subBufferFrames, 64);
+        ArgumentOutOfRangeException.ThrowIfLessThan(deviceLatencyMilliseconds, 5);
         SampleRate = sampleRate;
         SubBufferFrames = subBufferFrames;
+        DeviceLatencyMilliseconds = deviceLatencyMilliseconds;
         try
         {
+            AskForDeviceLatency(deviceLatencyMilliseconds);
             Open();
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
@@ -55,6 +68,9 @@ public sealed unsafe class RaylibAudioOutput : IStreamingAudioOutput, IDisposabl
     public int SampleRate { get; }
 
     public int SubBufferFrames { get; }
+
+    /// <summary>The buffer asked of the sound server (what the user set in <c>PULSE_LATENCY_MSEC</c> overrides it).</summary>
+    public int DeviceLatencyMilliseconds { get; }
 
     public bool IsAvailable { get; private set; }
 
@@ -130,6 +146,29 @@ public sealed unsafe class RaylibAudioOutput : IStreamingAudioOutput, IDisposabl
         Interlocked.Add(ref s_callbackFrames, frames);
     }
 
+    /// <summary>
+    /// The PulseAudio client library reads its latency from the process environment when the stream connects, and
+    /// raylib offers no other way to size the device buffer. The native environment is the one that counts (the
+    /// runtime keeps its own copy), so the variable is set there, unless the user already chose a value.
+    /// </summary>
+    private static void AskForDeviceLatency(int milliseconds)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable(LatencyVariable)))
+        {
+            try
+            {
+                SetNativeEnvironment(LatencyVariable, milliseconds.ToString(System.Globalization.CultureInfo.InvariantCulture), 0);
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+                // Without it the server's own default applies.
+            }
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetNativeEnvironment([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
+
     private void Open()
     {
         if (!RL.IsAudioDeviceReady())
@@ -137,7 +176,8 @@ public sealed unsafe class RaylibAudioOutput : IStreamingAudioOutput, IDisposabl
             using (var report = RaylibTraceCapture.Start("AUDIO:", "    > "))
             {
                 RL.InitAudioDevice();
-                DeviceDescription = report.Summary();
+                // The period raylib reports is the server's whole queue once a latency was asked for: left out.
+                DeviceDescription = report.Summary("Periods size");
             }
 
             if (!RL.IsAudioDeviceReady())

@@ -33,13 +33,17 @@ internal sealed unsafe class RaylibTraceCapture : IDisposable
         return new RaylibTraceCapture();
     }
 
-    /// <summary>The captured detail lines joined as "key value" pairs, e.g. "Backend: miniaudio | PulseAudio, Sample rate: ...".</summary>
-    public string? Summary()
+    /// <summary>
+    /// The captured detail lines joined as "key value" pairs, e.g. "Backend: miniaudio | PulseAudio, Sample rate: ...",
+    /// leaving out the keys in <paramref name="skip"/>.
+    /// </summary>
+    public string? Summary(params string[] skip)
     {
         lock (s_lines)
         {
             var details = s_lines.Where(l => l.StartsWith("    > ", StringComparison.Ordinal))
                 .Select(l => string.Join(' ', l.Trim().TrimStart('>').Split(' ', StringSplitOptions.RemoveEmptyEntries)))
+                .Where(l => !skip.Any(k => l.StartsWith(k, StringComparison.Ordinal)))
                 .ToList();
             return details.Count == 0 ? null : string.Join(", ", details);
         }

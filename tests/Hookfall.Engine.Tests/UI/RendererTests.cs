@@ -74,25 +74,7 @@ public class RendererTests
     [Fact]
     public void Every_icon_draws_inside_its_square_with_triangles_wound_for_the_screen()
     {
-        using var ui = new UiFixture(1080, 1920);
-        var image = UiFixture.AddImage(ui.Root, "icon", Vector2.Zero, new Vector2(300, 200));
-        var square = new Rect(440, 860, 200, 200);
-        foreach (var icon in Enum.GetValues<UiIcon>().Where(i => i != UiIcon.None))
-        {
-            foreach (var mirrored in new[] { false, true })
-            {
-                image.Icon = icon;
-                image.Transform.LocalScale = new Vector3(mirrored ? -1 : 1, 1, 1);
-                var calls = ui.Paint().Calls;
-                Assert.NotEmpty(calls);
-                foreach (var call in calls)
-                {
-                    var b = call.Bounds;
-                    Assert.True(b.X >= square.X - 2 && b.Y >= square.Y - 2 && b.XMax <= square.XMax + 2 && b.YMax <= square.YMax + 2, $"{icon}: {call}");
-                    Assert.True(call.Kind != "FillTriangle" || call.Size <= 0f, $"{icon} mirrored={mirrored}: triangle wound clockwise");
-                }
-            }
-        }
+        Assert.Empty(IconSquareCheck.Faults(UiIcon.Builtin));
     }
 
     [Fact]

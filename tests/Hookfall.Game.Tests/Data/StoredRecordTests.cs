@@ -60,6 +60,39 @@ public sealed class StoredRecordTests
     }
 
     [Fact]
+    public void A_new_game_killed_at_its_first_save_point_plays_level_1_on_the_next_start()
+    {
+        byte[]? atFirstSave = null;
+        using (var folder = new TempFolder())
+        using (var windows = new WindowFixture(folder.Path))
+        {
+            // Frame by frame, as a kill could land: the first save that moved the level record on.
+            windows.Loader.LoadScene(FlowFixture.LevelScene, null);
+            windows.Host.RunUntil(
+                () =>
+                {
+                    var disk = windows.Game.Disk();
+                    if (RecordSerializer.TryRead(disk.GetString("level"), out LevelState? level, out _) && (level!.Data.levelNum > 0 || level.Data.nextLvl))
+                    {
+                        atFirstSave = File.ReadAllBytes(windows.Game.PrefsFile);
+                        return true;
+                    }
+
+                    return false;
+                },
+                10f,
+                "the first save of the level");
+        }
+
+        using var next = new TempFolder();
+        File.WriteAllBytes(Path.Combine(next.Path, PreferencesStore.FileName), atFirstSave!);
+        using var restarted = new WindowFixture(next.Path).Load(FlowFixture.LevelScene);
+        restarted.Host.RunFrames(3);
+
+        Assert.Equal(1, LevelController.Instance!.levelData.levelNum);
+    }
+
+    [Fact]
     public void A_save_that_cannot_be_read_is_told_once_over_the_level_and_never_written_over()
     {
         using var folder = new TempFolder();

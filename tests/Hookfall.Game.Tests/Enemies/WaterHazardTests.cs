@@ -33,22 +33,18 @@ public sealed class WaterHazardTests
         using var scene = new EnemyScene(level, islands: islands, typeSharky: typeSharky);
         var creator = Creator(scene);
         creator.StartRoutine(creator.SharkyCycle());
-        var seen = new Dictionary<SceneObject, WaterLane>();
+        var crossings = new Crossings();
         var perLane = new Dictionary<WaterLane, int>();
         scene.RunUntil(() =>
         {
-            foreach (var box in scene.World.FindObjectsOfType<SwimingBoxMove>())
+            var drifting = crossings.Step(scene.World, box =>
             {
-                if (!seen.ContainsKey(box.SceneObject))
-                {
-                    var lane = creator.LaneOf(box.Transform.Position.Z);
-                    seen[box.SceneObject] = lane;
-                    perLane[lane] = perLane.GetValueOrDefault(lane) + 1;
-                }
-            }
+                var lane = creator.LaneOf(box.Transform.Position.Z);
+                perLane[lane] = perLane.GetValueOrDefault(lane) + 1;
+            });
 
             // One box per lane at a time.
-            Assert.All(perLane.Keys, lane => Assert.True(seen.Count(kv => kv.Value == lane && kv.Key.IsAlive()) <= 1));
+            Assert.All(perLane.Keys, lane => Assert.True(drifting.Count(b => creator.LaneOf(b.Transform.Position.Z) == lane) <= 1));
             return perLane.Count == 2 && perLane.Values.All(n => n >= 3);
         }, 120f, "three boxes on each free lane");
 
@@ -61,12 +57,54 @@ public sealed class WaterHazardTests
         // Level 10: one island, no shark, so boxes drift on the middle and bottom lanes.
         using var flow = new Flow.FlowFixture(record: r => (r.levelNum, r.nextLvl) = (9, true));
         flow.Play();
-        var seen = new HashSet<SceneObject>();
+        var crossings = new Crossings();
+        var started = 0;
         flow.Host.RunUntil(() =>
         {
-            seen.UnionWith(flow.World.FindObjectsOfType<SwimingBoxMove>().Select(b => b.SceneObject));
-            return seen.Count > 2;
+            crossings.Step(flow.World, _ => started++);
+            return started > 2;
         }, 60f, "a lane's second box");
+    }
+
+    [Fact]
+    public void A_box_that_has_crossed_is_parked_and_sent_across_again_instead_of_built_anew()
+    {
+        using var scene = new EnemyScene(4);
+        var creator = Creator(scene);
+        creator.StartRoutine(creator.SharkyCycle());
+        var crossings = new Crossings();
+        var boxes = new HashSet<SwimingBoxMove>();
+        var started = 0;
+        scene.RunUntil(() =>
+        {
+            crossings.Step(scene.World, box =>
+            {
+                started++;
+                boxes.Add(box);
+            });
+            return started >= 6;
+        }, 120f, "six crossings");
+
+        // Two lanes, one box each at a time: the same two boxes make every crossing.
+        Assert.Equal(2, boxes.Count);
+    }
+
+    /// <summary>Boxes setting off: one that drifts now and did not on the frame before is a new crossing.</summary>
+    private sealed class Crossings
+    {
+        private HashSet<SwimingBoxMove> _drifting = new();
+
+        public List<SwimingBoxMove> Step(Hookfall.Engine.Core.World world, Action<SwimingBoxMove> started)
+        {
+            var now = world.FindObjectsOfType<SwimingBoxMove>();
+            foreach (var box in now.Where(b => !_drifting.Contains(b)))
+            {
+                started(box);
+            }
+
+            _drifting = now.ToHashSet();
+            return now;
+        }
     }
 
     [Fact]

@@ -31,7 +31,7 @@ internal sealed class LevelSceneLobby
         gear.OnClick.AddListener(buttons.SettingsButton);
         var panel = BuildSettingsPanel(hub, buttons);
 
-        var shop = KitButton.Round(hub, "ShopButton", UiIcon.ShopBag, new Vector2(150f, 330f), KitLayout.BottomLeft, 170f, KitButtonStyle.Accent);
+        var shop = KitButton.Round(hub, "ShopButton", GameIcons.ShopBag, new Vector2(150f, 330f), KitLayout.BottomLeft, 170f, KitButtonStyle.Accent);
         KitText.Outlined(KitLayout.Place(shop.RectTransform, "Caption", new Vector2(260f, 60f), new Vector2(0f, -34f), KitLayout.Bottom), "str_lobby_shop", 40f, KitPalette.TextOutline);
         shop.OnClick.AddListener(buttons.ShopButton);
 

@@ -99,7 +99,7 @@ public static class ShopScene
         for (var i = 0; i < ShopAnimations.Stars; i++)
         {
             var star = KitLayout.Place(effect, ShopAnimations.StarPrefix + i, new Vector2(i % 2 == 0 ? 90f : 64f), Vector2.Zero).SceneObject.AddComponent<Image>();
-            star.Icon = i % 3 == 0 ? UiIcon.Coin : UiIcon.Star;
+            star.Icon = i % 3 == 0 ? GameIcons.Coin : UiIcon.Star;
             star.Color = Gold;
             star.RaycastTarget = false;
         }
@@ -129,7 +129,7 @@ public static class ShopScene
         });
         shop._activeButton = choose.SceneObject;
 
-        shop._notEnoughMoneyBuy = Marker(root, "NotEnoughCoins", "str_shop_not_enough_coins", at, Warning, UiIcon.Coin);
+        shop._notEnoughMoneyBuy = Marker(root, "NotEnoughCoins", "str_shop_not_enough_coins", at, Warning, GameIcons.Coin);
         shop._lockedHookHint = Marker(root, "LockedHookHint", "str_shop_unlock_hint", at, KitPalette.BadgeFill, UiIcon.Lock);
     }
 
@@ -146,7 +146,7 @@ public static class ShopScene
         pill.RaycastTarget = false;
         var glyph = KitLayout.Place(marker, "Icon", new Vector2(96f), new Vector2(70f, 0f), KitLayout.Left).SceneObject.AddComponent<Image>();
         glyph.Icon = icon;
-        glyph.Color = icon == UiIcon.Coin ? Gold : KitPalette.Text;
+        glyph.Color = icon == GameIcons.Coin ? Gold : KitPalette.Text;
         glyph.RaycastTarget = false;
         var label = KitLayout.Place(marker, "Label", new Vector2(560f, 104f), new Vector2(45f, 0f));
         KitText.Outlined(label, key, 54f, KitPalette.TextOutline);
@@ -185,7 +185,7 @@ public static class ShopScene
             pill.Color = KitPalette.BadgeFill;
             pill.RaycastTarget = false;
             var coin = KitLayout.Place(badge, "Coin", new Vector2(70f), new Vector2(40f, 0f), KitLayout.Left).SceneObject.AddComponent<Image>();
-            coin.Icon = UiIcon.Coin;
+            coin.Icon = GameIcons.Coin;
             coin.Color = Gold;
             coin.RaycastTarget = false;
             var price = KitLayout.Place(badge, "Amount", new Vector2(settings.cardWidth - 110f, 64f), new Vector2(30f, 0f));

@@ -103,7 +103,7 @@ public static class CanvasLoadingTemplate
 
         var hook = KitLayout.Place(mark, HookName, new Vector2(240f), new Vector2(0f, eyeY));
         hook.Pivot = HookEye;
-        KitDecor.Shape(hook, KitPalette.Coin, shape: ImageShape.Icon, shadowDrop: 10f).Icon = UiIcon.Hook;
+        KitDecor.Shape(hook, KitPalette.Coin, shape: ImageShape.Icon, shadowDrop: 10f).Icon = GameIcons.Hook;
 
         var title = KitLayout.Place(mark, "Title", new Vector2(1000f, 200f), new Vector2(0f, -150f));
         var text = KitText.Outlined(title, "", 168f, KitPalette.TextOutline);

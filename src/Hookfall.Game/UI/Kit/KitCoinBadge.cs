@@ -16,7 +16,7 @@ public static class KitCoinBadge
         pill.OutlineWidth = 4f;
 
         var coin = KitLayout.Place(root, "Coin", new Vector2(Size.Y + 16f), new Vector2((-Size.X * 0.5f) + (Size.Y * 0.45f), 0f));
-        KitDecor.Shape(coin, KitPalette.Coin, shape: ImageShape.Icon, shadowDrop: 5f).Icon = UiIcon.Coin;
+        KitDecor.Shape(coin, KitPalette.Coin, shape: ImageShape.Icon, shadowDrop: 5f).Icon = GameIcons.Coin;
 
         var amount = KitLayout.Place(root, "Amount", new Vector2(Size.X - Size.Y - 20f, Size.Y - 16f), new Vector2(Size.Y * 0.5f, 0f));
         var text = KitText.Outlined(amount, "", 60f, KitPalette.TextOutline, TextAlignment.MiddleRight);

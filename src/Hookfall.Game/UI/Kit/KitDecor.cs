@@ -42,7 +42,7 @@ public static class KitDecor
 
     /// <summary>A coin icon with its drop shadow.</summary>
     public static Image Coin(RectTransform parent, string name, float size, Vector2 position, Vector2? anchor = null, float shadowDrop = 6f) =>
-        Icon(parent, name, UiIcon.Coin, KitPalette.Coin, new Vector2(size), position, anchor, shadowDrop);
+        Icon(parent, name, GameIcons.Coin, KitPalette.Coin, new Vector2(size), position, anchor, shadowDrop);
 
     /// <summary>A translucent dark pill or plate, the backing of counters and hints.</summary>
     public static Image Badge(RectTransform rect, float corner, bool blocksPresses = false) =>

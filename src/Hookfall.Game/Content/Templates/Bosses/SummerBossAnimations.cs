@@ -26,6 +26,9 @@ public static class SummerBossAnimations
 
     public const int BeeCount = 30;
 
+    // The swarm poses every bee every frame: their paths are made once.
+    private static readonly string[] s_beePaths = Enumerable.Range(0, BeeCount).Select(i => N.Bees + "/" + N.Bee + i).ToArray();
+
     private static readonly Lazy<AnimatorController> s_body = new(BuildBody);
     private static readonly Lazy<AnimatorController> s_swarm = new(BuildSwarm);
     private static readonly Lazy<AnimatorController> s_shield = new(BuildShield);
@@ -77,7 +80,7 @@ public static class SummerBossAnimations
             var time = p.TimeInState;
             for (var i = 0; i < BeeCount; i++)
             {
-                if (p.Child(N.Bees + "/" + N.Bee + i) is not { } bee)
+                if (p.Child(s_beePaths[i]) is not { } bee)
                 {
                     continue;
                 }

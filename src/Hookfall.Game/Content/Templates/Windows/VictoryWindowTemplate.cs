@@ -38,7 +38,7 @@ public static class VictoryWindowTemplate
         for (var i = 0; i < VictoryWindowAnimations.PileOffsets.Length; i++)
         {
             var coin = KitLayout.Place(money, "Coin" + i, new Vector2(110f), VictoryWindowAnimations.PileOffsets[i]);
-            KitDecor.Shape(coin, KitPalette.Coin, shape: ImageShape.Icon, shadowDrop: 6f).Icon = UiIcon.Coin;
+            KitDecor.Shape(coin, KitPalette.Coin, shape: ImageShape.Icon, shadowDrop: 6f).Icon = GameIcons.Coin;
         }
 
         window._moneyAnimator = Animate(money.SceneObject, VictoryWindowAnimations.Coins);
@@ -104,7 +104,7 @@ public static class VictoryWindowTemplate
 
         var well = KitPanel.Well(card, "Reward", new Vector2(640f, 230f), new Vector2(0f, -60f));
         var coin = KitLayout.Place(well, "Coin", new Vector2(180f), new Vector2(140f, 0f), KitLayout.Left);
-        KitDecor.Shape(coin, KitPalette.Coin, shape: ImageShape.Icon, shadowDrop: 8f).Icon = UiIcon.Coin;
+        KitDecor.Shape(coin, KitPalette.Coin, shape: ImageShape.Icon, shadowDrop: 8f).Icon = GameIcons.Coin;
 
         var amountRect = KitLayout.Place(well, "Amount", new Vector2(360f, 200f), new Vector2(-40f, 0f), KitLayout.Right);
         amountRect.Pivot = new Vector2(1f, 0.5f);

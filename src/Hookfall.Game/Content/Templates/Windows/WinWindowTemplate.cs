@@ -39,7 +39,7 @@ public static class WinWindowTemplate
         window._continueButton = cont.SceneObject;
 
         var shop = Group(panel, "ShopButtonHub", 210f);
-        window.shopButton = Big(shop, "ShopButton", "str_win_shop", UiIcon.ShopBag, KitButton.Primary);
+        window.shopButton = Big(shop, "ShopButton", "str_win_shop", GameIcons.ShopBag, KitButton.Primary);
         window._shopButtonHub = shop.SceneObject;
 
         var ad = Group(panel, "AdButtonHub", 375f);

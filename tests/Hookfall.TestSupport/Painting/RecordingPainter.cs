@@ -2,13 +2,13 @@ using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Rendering;
 
-namespace Hookfall.Engine.Tests.UI;
+namespace Hookfall.TestSupport.Painting;
 
 /// <summary>One painter call: its kind, the rectangle (or the bounds of its points), colour and text.</summary>
-internal readonly record struct PaintCall(string Kind, Rect Bounds, Color Color, string? Text = null, float Size = 0f);
+public readonly record struct PaintCall(string Kind, Rect Bounds, Color Color, string? Text = null, float Size = 0f);
 
 /// <summary>Records what the interface draws, with the approximate font metrics.</summary>
-internal sealed class RecordingPainter : IPainter2D
+public sealed class RecordingPainter : IPainter2D
 {
     public List<PaintCall> Calls { get; } = new();
 

@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Hookfall.Raylib.Diagnostics;
+using Hookfall.TestSupport;
+
+namespace Hookfall.Bench.Cases;
+
+/// <summary>
+/// Starts the released game as a player would (a returning player who consented before), in a window, and reads
+/// its own start-up line: process start to the first drawn frame and to a PLAY button a tap would press, and the
+/// longest frame in between (the logos). The first start runs on an empty cache folder, the others on a warm one.
+/// </summary>
+public sealed partial class StartupBench : BenchCase
+{
+    public override string Name => "startup: the game to its first frame and PLAY";
+
+    public override string Target => "first frame <= 500 ms, no frame > 50 ms";
+
+    public override bool Timed => false;
+
+    public override void Setup()
+    {
+        if (!VirtualDisplay.Ensure(out var reason))
+        {
+            Console.WriteLine($"{Name,-44} skipped ({reason})");
+            return;
+        }
+
+        var game = GameBinary();
+        var scratch = Path.Combine(Path.GetTempPath(), "hookfall-startup-" + Guid.NewGuid().ToString("N"));
+        var data = Path.Combine(scratch, "data");
+        var cache = Path.Combine(scratch, "cache");
+        Directory.CreateDirectory(data);
+        Directory.CreateDirectory(cache);
+        try
+        {
+            var runs = Count(4, 1);
+            var warm = new List<Figures>();
+            for (var run = 0; run < runs; run++)
+            {
+                // A returning player: the consent window does not stand between the start and PLAY.
+                File.WriteAllText(Path.Combine(data, "prefs.json"), $"{{\"{ReadyGame.ConsentKey}\":{System.Text.Json.JsonSerializer.Serialize(ReadyGame.ConsentGiven)}}}");
+                var figures = Start(game, data, cache);
+                var label = run == 0 ? "startup: cold cache" : $"startup: warm cache, run {run}";
+                Console.WriteLine($"{label,-44} first frame {figures.FirstFrame,5:0} ms  (target <= 500 ms)  play usable {figures.PlayUsable,5:0} ms  longest frame {figures.LongestFrame,4:0} ms  (target <= 50 ms)");
+                if (run > 0)
+                {
+                    warm.Add(figures);
+                }
+            }
+
+            if (warm.Count > 0)
+            {
+                Console.WriteLine($"{"startup: warm cache, best",-44} first frame {warm.Min(f => f.FirstFrame),5:0} ms  (target <= 500 ms)  play usable {warm.Min(f => f.PlayUsable),5:0} ms  longest frame {warm.Min(f => f.LongestFrame),4:0} ms  (target <= 50 ms)");
+            }
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    public override void Iterate()
+    {
+    }
+
+    private static Figures Start(string game, string data, string cache)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        info.ArgumentList.Add(game);
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(data);
+        info.Environment["HOOKFALL_STARTUP_REPORT"] = "1";
+        info.Environment["XDG_CACHE_HOME"] = cache;
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("The game did not start.");
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        Match? found = null;
+        var reader = Task.Run(() =>
+        {
+            while (process.StandardOutput.ReadLine() is { } line)
+            {
+                if (ReportLine().Match(line) is { Success: true } m)
+                {
+                    found = m;
+                }
+            }
+        });
+        if (!process.WaitForExit(60_000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not report its start-up within 60 s.");
+        }
+
+        reader.Wait(5000);
+        if (found is null)
+        {
+            throw new InvalidOperationException($"The game ended (code {process.ExitCode}) without its start-up line.");
+        }
+
+        return new Figures(double.Parse(found.Groups[1].Value), double.Parse(found.Groups[2].Value), double.Parse(found.Groups[3].Value));
+    }
+
+    /// <summary>The released game next to this bench's build, built with it (the bench references its project).</summary>
+    private static string GameBinary()
+    {
+        var here = Path.Combine(AppContext.BaseDirectory, "Hookfall.dll");
+        if (File.Exists(here))
+        {
+            return here;
+        }
+
+        throw new FileNotFoundException("Hookfall.dll is not beside the bench; build the bench project.", here);
+    }
+
+    [GeneratedRegex(@"^startup: first frame (\d+) ms, play usable (\d+) ms, longest frame (\d+) ms")]
+    private static partial Regex ReportLine();
+
+    private readonly record struct Figures(double FirstFrame, double PlayUsable, double LongestFrame);
+}
