@@ -1,5 +1,4 @@
 using Hookfall.Game.Audio;
-using Hookfall.Game.Core;
 
 namespace Hookfall.Game.Enemies;
 
@@ -9,23 +8,9 @@ public static class EnemySounds
     /// <summary>Every sound asked for in the current world, as (key, single); tests listen here.</summary>
     internal static event Action<string, bool>? Played
     {
-        add => Listeners.Played += value;
-        remove => Listeners.Played -= value;
+        add => SoundTaps.Current.Listen(nameof(EnemySounds), value);
+        remove => SoundTaps.Current.StopListening(nameof(EnemySounds), value);
     }
 
-    private static SoundListeners Listeners => WorldSingleton<SoundListeners>.GetOrCreate(() => new SoundListeners());
-
-    public static void Play(string key, bool single)
-    {
-        WorldSingleton<SoundListeners>.Get()?.Played?.Invoke(key, single);
-        if (GameCore.Instance is not null)
-        {
-            AudioManager.Instance.PlaySound(key, single);
-        }
-    }
-
-    private sealed class SoundListeners
-    {
-        public Action<string, bool>? Played { get; set; }
-    }
+    public static void Play(string key, bool single) => SoundTaps.Play(nameof(EnemySounds), key, single);
 }

@@ -11,20 +11,11 @@ public static class PlayerFeedback
     /// <summary>Every sound the player asks for in the current world, as (key, single); tests listen here.</summary>
     internal static event Action<string, bool>? SoundPlayed
     {
-        add => Listeners.Played += value;
-        remove => Listeners.Played -= value;
+        add => SoundTaps.Current.Listen(nameof(PlayerFeedback), value);
+        remove => SoundTaps.Current.StopListening(nameof(PlayerFeedback), value);
     }
 
-    private static SoundListeners Listeners => WorldSingleton<SoundListeners>.GetOrCreate(() => new SoundListeners());
-
-    public static void PlaySound(string key, bool single)
-    {
-        WorldSingleton<SoundListeners>.Get()?.Played?.Invoke(key, single);
-        if (GameCore.Instance is not null)
-        {
-            AudioManager.Instance.PlaySound(key, single);
-        }
-    }
+    public static void PlaySound(string key, bool single) => SoundTaps.Play(nameof(PlayerFeedback), key, single);
 
     public static void VibrateShort()
     {
@@ -32,10 +23,5 @@ public static class PlayerFeedback
         {
             GameCore.Instance?.Vibration?.VibrateShort();
         }
-    }
-
-    private sealed class SoundListeners
-    {
-        public Action<string, bool>? Played { get; set; }
     }
 }

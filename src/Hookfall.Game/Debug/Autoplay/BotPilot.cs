@@ -81,11 +81,12 @@ internal sealed class BotPilot
             return 0;
         }
 
-        var offset = player.X - ClosestPoint(player, head, velocity).X;
-        var side = offset >= 0f ? 1 : -1;
+        var line = ClosestPoint(player, head, velocity).X;
+        var side = player.X - line >= 0f ? 1 : -1;
 
-        // With no room left for half a step that way (against the wall, say), step across the line instead.
-        if (player.X * side > WalkLimitX - (DodgeWidth * 0.5f))
+        // Clear of the line on the near side, unless that is past the walls: then across it. Judged from the line, not
+        // from where the player stands, so the choice holds while the player walks.
+        if (MathF.Abs(line + (side * DodgeWidth)) > WalkLimitX)
         {
             side = -side;
         }
