@@ -239,7 +239,7 @@ public sealed unsafe class FontAtlas : ITextMeasurer, IDisposable
             fixed (byte* bytes = data)
             fixed (int* cps = codePoints)
             {
-                var glyphs = Rl.LoadFontData(bytes, data.Length, baseSize, cps, codePoints.Length, type);
+                var glyphs = LoadGlyphs(bytes, data.Length, baseSize, cps, codePoints.Length, type);
                 if (glyphs == null)
                 {
                     return null;
@@ -271,6 +271,71 @@ public sealed unsafe class FontAtlas : ITextMeasurer, IDisposable
         {
             Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         }
+    }
+
+    /// <summary>
+    /// Renders the glyphs (the distance fields are most of a start's wait) in slices on all cores, then joins them
+    /// into one array that raylib owns and frees with the font, as if one call had made it.
+    /// </summary>
+    private static GlyphInfo* LoadGlyphs(byte* data, int size, int baseSize, int* codePoints, int count, FontType type)
+    {
+        var slices = Math.Clamp(Environment.ProcessorCount, 1, 16);
+        var per = (count + slices - 1) / slices;
+        var parts = new IntPtr[slices];
+        var dataAt = (IntPtr)data;
+        var pointsAt = (IntPtr)codePoints;
+        Parallel.For(0, slices, i =>
+        {
+            var first = i * per;
+            var n = Math.Min(per, count - first);
+            if (n > 0)
+            {
+                parts[i] = (IntPtr)Rl.LoadFontData((byte*)dataAt, size, baseSize, (int*)pointsAt + first, n, type);
+            }
+        });
+
+        var all = (GlyphInfo*)Rl.MemAlloc((uint)(sizeof(GlyphInfo) * count));
+        var failed = false;
+        for (var i = 0; i < slices; i++)
+        {
+            var first = i * per;
+            var n = Math.Min(per, count - first);
+            if (n <= 0)
+            {
+                continue;
+            }
+
+            var part = (GlyphInfo*)parts[i];
+            if (part == null)
+            {
+                failed = true;
+                continue;
+            }
+
+            Buffer.MemoryCopy(part, all + first, (long)sizeof(GlyphInfo) * (count - first), (long)sizeof(GlyphInfo) * n);
+            Rl.MemFree(part);
+        }
+
+        if (failed)
+        {
+            for (var i = 0; i < slices; i++)
+            {
+                var first = i * per;
+                var n = Math.Min(per, count - first);
+                if (n > 0 && parts[i] != IntPtr.Zero)
+                {
+                    for (var g = first; g < first + n; g++)
+                    {
+                        Rl.UnloadImage(all[g].Image);
+                    }
+                }
+            }
+
+            Rl.MemFree(all);
+            return null;
+        }
+
+        return all;
     }
 
     private static void AddRange(List<int> list, int first, int last)

@@ -348,7 +348,11 @@ public sealed class AudioManager : SaveController<AudioState>, IAudioManager
         {
             var clip = NextClip();
             var waitTime = 1f;
-            if (clip is not null)
+            if (clip is not null && LoopsOnItsOwn(clip))
+            {
+                waitTime = clip.Length;
+            }
+            else if (clip is not null)
             {
                 CrossFadeTo(clip);
                 AdvanceMusicList();
@@ -360,17 +364,29 @@ public sealed class AudioManager : SaveController<AudioState>, IAudioManager
         }
     }
 
+    /// <summary>
+    /// A single looping track loops on its source, seamlessly, rather than being started again by this routine: the
+    /// device plays on its own clock, which runs ahead of the game's whenever a long frame is cut short, and a
+    /// restart timed by the game would then come after the track had already ended.
+    /// </summary>
+    private bool SingleLoop => _musicPlaybackType == MusicPlayback.Loop && _musicList.Count == 1;
+
+    private bool LoopsOnItsOwn(AudioClip clip) =>
+        SingleLoop && CurrentMusicSource is { IsPlaying: true, Loop: true } current && ReferenceEquals(current.Clip, clip);
+
     private void CrossFadeTo(AudioClip clip)
     {
         var (from, to) = _firstSourceSelected ? (_firstMusicSource, _secondMusicSource) : (_secondMusicSource, _firstMusicSource);
         to.Clip = clip;
+        to.Loop = SingleLoop;
         if (State.musicEnabled)
         {
             to.Play();
             World.Current.Log.Info($"Music: {clip.Name} starts.");
         }
 
-        FadeTo(from, 0f, CrossFadeTime);
+        // Faded out, the old track stops (a looping one would otherwise go on for ever at no volume).
+        FadeTo(from, 0f, CrossFadeTime).OnComplete(from.Stop);
         FadeTo(to, 1f, CrossFadeTime);
         _firstSourceSelected = !_firstSourceSelected;
     }

@@ -53,7 +53,7 @@ public sealed class MusicTests
     }
 
     [Fact]
-    public void One_looping_track_restarts_on_the_other_source_each_time_it_ends_and_a_track_played_once_does_not()
+    public void One_looping_track_loops_on_its_source_without_a_restart_and_a_track_played_once_ends()
     {
         using var audio = Start();
         audio.Manager.PlayMusic("short");
@@ -61,12 +61,17 @@ public sealed class MusicTests
         Assert.True(audio.Music[0].IsPlaying);
 
         audio.RunFor(2.05f);
-        Assert.Equal((false, true), (audio.Music[0].IsPlaying, audio.Music[1].IsPlaying));
+        Assert.Equal((true, false), (audio.Music[0].IsPlaying, audio.Music[1].IsPlaying));
+        Assert.InRange(audio.Music[0].Time, 0.01f, 0.2f);
         audio.RunFor(2f);
         Assert.Equal((true, false), (audio.Music[0].IsPlaying, audio.Music[1].IsPlaying));
+        Assert.Equal(1f, audio.Music[0].Volume);
 
         audio.Manager.PlayMusicOnce("a");
-        audio.RunFor(6f);
+        audio.RunFor(1.1f);
+        Assert.False(audio.Music[0].IsPlaying);
+        Assert.False(audio.Music[1].Loop);
+        audio.RunFor(5f);
         Assert.DoesNotContain(audio.Music, m => m.IsPlaying);
     }
 

@@ -7,7 +7,7 @@ namespace Hookfall.Game.Content.Sounds;
 
 /// <summary>
 /// Every sound of the game by key: the recipe behind each clip of the sound table. The game ships no audio files;
-/// the clips are synthesized once, on first use at start-up, across all cores.
+/// the clips are synthesized once per process across all cores, in the background from the start-up on.
 /// </summary>
 public static class SoundBook
 {
@@ -20,11 +20,29 @@ public static class SoundBook
     // Clips never change once made, so every world of the process (tests start many) shares one rendering.
     private static readonly Lazy<SoundSet> s_rendered = new(Render);
 
-    /// <summary>The rendered clips; the first call synthesizes them.</summary>
+    private static int s_prepared;
+
+    /// <summary>The rendered clips; the first call synthesizes them, or waits for <see cref="Prepare"/>'s rendering to end.</summary>
     public static SoundSet Clips => s_rendered.Value;
 
-    /// <summary>Registers the sound table "AudioDB"; its clips are synthesized when it is first loaded.</summary>
-    public static void Register(World world) => world.Resources.Register(AudioDB.ResourcePath, CreateAudioDB);
+    /// <summary>
+    /// Starts synthesizing the clips in the background (once per process), so the start-up's first frames and logo
+    /// run while they are made and the first sound finds them ready.
+    /// </summary>
+    public static void Prepare()
+    {
+        if (Interlocked.Exchange(ref s_prepared, 1) == 0)
+        {
+            _ = Task.Run(() => s_rendered.Value);
+        }
+    }
+
+    /// <summary>Registers the sound table "AudioDB" and starts synthesizing its clips in the background.</summary>
+    public static void Register(World world)
+    {
+        world.Resources.Register(AudioDB.ResourcePath, CreateAudioDB);
+        Prepare();
+    }
 
     /// <summary>A fresh table over the shared clips; the looped effects sit with the other effects.</summary>
     public static AudioDB CreateAudioDB()
