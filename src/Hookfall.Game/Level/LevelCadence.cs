@@ -10,11 +10,17 @@ public static class LevelCadence
     /// <summary>The last level there is: the counter stops here, and a stored or asked-for level beyond it is out of range.</summary>
     public const int MaxLevel = 99_999;
 
+    /// <summary>Levels 1 to this one are the tutorial, each with its fixed layout; regular levels come after.</summary>
+    public const int LastTutorialLevel = 7;
+
     /// <summary>Levels in one biome block; the last of them is the boss level.</summary>
     public const int BlockLength = 7;
 
     /// <summary>Levels in one round of the three biomes; the last of them is the lava boss level.</summary>
     public const int RoundLength = BlockLength * 3;
+
+    /// <summary>A tutorial level, built from its fixed layout rather than drawn.</summary>
+    public static bool IsTutorialLevel(int levelNum) => levelNum <= LastTutorialLevel;
 
     /// <summary>A boss level: the last level of its biome block (7, 14, 21, 28, ...).</summary>
     public static bool IsBossLevel(int levelNum) => levelNum > 0 && levelNum % BlockLength == 0;

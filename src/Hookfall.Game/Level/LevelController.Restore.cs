@@ -59,7 +59,7 @@ public sealed partial class LevelController
     internal void GenerationSaveOperations()
     {
         GameCore.Log("GeneratingSave()");
-        if (levelData.levelNum > 7 || _firstGeneration || loseThisLevel)
+        if (!LevelCadence.IsTutorialLevel(levelData.levelNum) || _firstGeneration || loseThisLevel)
         {
             ChangeBiomPrefab();
             LobbyON();

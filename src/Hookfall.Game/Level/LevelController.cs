@@ -83,7 +83,7 @@ public sealed partial class LevelController : MyBehaviour
     public void NewGenerating()
     {
         GameCore.Instance?.Save(true);
-        if (levelData.levelNum < 8)
+        if (LevelCadence.IsTutorialLevel(levelData.levelNum))
         {
             // The tutorial step may hand over to a regular build once the number reaches 8; that build ends the same way.
             TutorialGeneration();
