@@ -96,8 +96,20 @@ public sealed class LevelFrameBench(int levelNum, bool rendered, int enemies = 0
                 level = Math.Min(level, sw.Elapsed.TotalMilliseconds / frames);
             }
 
+            // What drawing alone allocates, apart from the simulation.
+            var drawFrames = Count(600);
+            long drawBytes = 0;
+            for (var i = 0; i < drawFrames; i++)
+            {
+                _host.RunFrames(1);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                _app.RenderFrame(world);
+                drawBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+
             var r = _app.Renderer;
             Console.WriteLine($"{"  drawn / empty frame",-44} {level / empty:0.0}x  (level best {level:0.000} ms, empty best {empty:0.000} ms; {r.LastVisible} meshes in view, {r.LastTriangles} triangles in {r.LastDrawCalls} draws; target <= 12x)");
+            Console.WriteLine($"{"  drawing alone",-44} {drawBytes / (double)drawFrames:0.##} B/frame over {drawFrames} frames  (target 0 B)");
         }
 
         _host.Dispose();

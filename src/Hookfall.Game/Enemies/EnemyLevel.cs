@@ -16,8 +16,11 @@ public static class EnemyLevel
             return null;
         }
 
-        foreach (var component in camera.Components)
+        // Indexed, not enumerated through the read-only list (which would box its enumerator): some ask every frame.
+        var components = camera.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is IEnemyLevel level && component.IsAlive())
             {
                 return level;

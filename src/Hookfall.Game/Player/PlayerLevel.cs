@@ -14,8 +14,11 @@ public static class PlayerLevel
             return null;
         }
 
-        foreach (var component in camera.Components)
+        // Indexed, not enumerated through the read-only list (which would box its enumerator): some ask every frame.
+        var components = camera.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is IPlayerLevel level && component.IsAlive())
             {
                 return level;
