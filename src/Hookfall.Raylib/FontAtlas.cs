@@ -11,7 +11,8 @@ namespace Hookfall.Raylib;
 /// <summary>
 /// The game's font: DejaVu Sans as a signed-distance-field atlas drawn through a small shader (crisp from 16 to
 /// 96 px with one texture); a plain atlas if that shader will not build; raylib's built-in font when the file is
-/// missing. Measures exactly the way it draws. Needs an open window.
+/// missing. Measures exactly the way it draws. Needs an open window. The built atlas is kept in the user's cache
+/// folder (<see cref="FontCache"/>), so only the first start renders the glyphs.
 /// </summary>
 public sealed unsafe class FontAtlas : ITextMeasurer, IDisposable
 {
@@ -232,6 +233,12 @@ public sealed unsafe class FontAtlas : ITextMeasurer, IDisposable
         }
 
         var codePoints = CodePoints();
+        var cacheFile = FontCache.FileFor(data, codePoints, baseSize, type);
+        if (cacheFile is not null && FontCache.TryLoad(cacheFile, codePoints.Length, out var cachedGlyphs, out var cachedRecs, out var cachedAtlas))
+        {
+            return Upload(new Font { BaseSize = baseSize, GlyphCount = codePoints.Length, GlyphPadding = AtlasPadding, Glyphs = cachedGlyphs, Recs = cachedRecs }, cachedAtlas);
+        }
+
         // Tall Arabic ligatures make raylib warn once per glyph; the glyphs are fine.
         Rl.SetTraceLogLevel(TraceLogLevel.Error);
         try
@@ -247,30 +254,33 @@ public sealed unsafe class FontAtlas : ITextMeasurer, IDisposable
 
                 Rectangle* recs = null;
                 var atlas = Rl.GenImageFontAtlas(glyphs, &recs, codePoints.Length, baseSize, AtlasPadding, 1);
-                var font = new Font
+                if (cacheFile is not null)
                 {
-                    BaseSize = baseSize,
-                    GlyphCount = codePoints.Length,
-                    GlyphPadding = AtlasPadding,
-                    Glyphs = glyphs,
-                    Recs = recs,
-                    Texture = Rl.LoadTextureFromImage(atlas),
-                };
-                Rl.UnloadImage(atlas);
-                if (font.Texture.Id == 0)
-                {
-                    Rl.UnloadFont(font);
-                    return null;
+                    FontCache.Save(cacheFile, glyphs, recs, codePoints.Length, atlas);
                 }
 
-                Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                return font;
+                return Upload(new Font { BaseSize = baseSize, GlyphCount = codePoints.Length, GlyphPadding = AtlasPadding, Glyphs = glyphs, Recs = recs }, atlas);
             }
         }
         finally
         {
             Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         }
+    }
+
+    /// <summary>Puts the atlas image on the GPU as the font's texture (the image is freed); none when that fails.</summary>
+    private static Font? Upload(Font font, Image atlas)
+    {
+        font.Texture = Rl.LoadTextureFromImage(atlas);
+        Rl.UnloadImage(atlas);
+        if (font.Texture.Id == 0)
+        {
+            Rl.UnloadFont(font);
+            return null;
+        }
+
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
     }
 
     /// <summary>

@@ -150,6 +150,40 @@ public sealed class PainterTests
     }
 
     [WindowFact]
+    public void The_built_atlas_is_cached_read_back_the_same_and_rebuilt_when_the_file_is_damaged()
+    {
+        var cache = Path.Combine(Path.GetTempPath(), "hookfall-font-cache-" + Guid.NewGuid().ToString("N"));
+        var before = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        Environment.SetEnvironmentVariable("XDG_CACHE_HOME", cache);
+        try
+        {
+            const string text = "Hook Ёж \uFEFB\u064E ÄÇ";
+            var log = new Engine.Diagnostics.Logger { Capture = true };
+            (float Width, int Texture, int Present) Load() => _window.Run(_ =>
+            {
+                using var font = FontAtlas.Load(log);
+                return (font.MeasureText(text, 30f).X, font.Texture.Width * font.Texture.Height, Enumerable.Range(0, 0x10000).Count(c => font.CharAdvance((char)c, 30f) != font.CharAdvance('\uFFFF', 30f)));
+            });
+
+            var built = Load();
+            var file = Assert.Single(Directory.GetFiles(Path.Combine(cache, "hookfall")));
+            var cached = Load();
+            File.WriteAllBytes(file, File.ReadAllBytes(file)[..100]);
+            var rebuilt = Load();
+
+            Assert.Equal(built, cached);
+            Assert.Equal(built, rebuilt);
+            Assert.True(new FileInfo(file).Length > 100, "the damaged file is written again");
+            Assert.DoesNotContain(log.Captured, e => e.Level >= Engine.Diagnostics.LogLevel.Warning);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", before);
+            Directory.Delete(cache, recursive: true);
+        }
+    }
+
+    [WindowFact]
     public void A_screenshot_run_stops_after_its_game_time_and_writes_the_frame()
     {
         var png = Screenshot.OutputPath("run.png");
