@@ -97,7 +97,7 @@ public sealed partial class LevelController : IPlayerLevel
 
         NumEnemy = 0;
         PushPauseOnBackKey();
-        CharactersForLevel();
+        Enemies.CharactersForLevel();
         if (_elements.playerPrefab.Template is { } player)
         {
             World.Instantiate(player, PlayerSpawnPosition, Quaternion.Identity);

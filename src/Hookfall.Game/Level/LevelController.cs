@@ -12,9 +12,10 @@ using Hookfall.Game.Data;
 namespace Hookfall.Game.Level;
 
 /// <summary>
-/// The owner of a level, on "MainCamera": builds the level the record calls for (new, tutorial or restored),
-/// keeps the registries of what a level created and tears a level down before the next build. The build half
-/// lives in this file and its partial siblings; the flow around a level (start, win, loss) joins it.
+/// The owner of a level, on "MainCamera": keeps the record and the registries of what a level created, and
+/// runs the flow around a level (lobby, start, win, loss) in its partial siblings. The building, restoring and
+/// tearing down of a level is <see cref="LevelBuilder"/>'s, the enemies' placing <see cref="LevelEnemySpawner"/>'s;
+/// the controller owns both and keeps the state they share with the flow.
 /// </summary>
 public sealed partial class LevelController : MyBehaviour
 {
@@ -27,8 +28,6 @@ public sealed partial class LevelController : MyBehaviour
     public LevelData levelData = new();
 
     public int NumEnemy;
-    public int randNum;
-    public int[] placeholdersOfDecor = new int[15];
     public bool noLevelChanging;
     public bool loseThisLevel;
 
@@ -50,19 +49,6 @@ public sealed partial class LevelController : MyBehaviour
     internal Animator? _justLoaderAnimator;
     internal LevelSaga? _levelSaga;
 
-    internal SceneObject? _platformEnemy;
-    internal float _leftStop;
-    internal float _rightStop;
-    internal float _backStop;
-    internal float _forwardStop;
-    internal int _breakableObjectNum;
-    internal int _numPlaceHoldersUnbreakableObj;
-    internal int _numPlaceHoldersDecor;
-    internal int _previousPlatform;
-    internal int _countEnemysPlatforms;
-    internal int[] _placeholdersAZoneFrontObjects = new int[9];
-    internal int[] _placeholdersAZoneBackObjects = new int[9];
-    internal bool _itNewNumber;
     internal bool _firstGeneration;
     internal bool _generatingEnd;
     internal Vector3 _cameraStartPos;
@@ -73,6 +59,15 @@ public sealed partial class LevelController : MyBehaviour
     internal EnemyShootingController? _shootingController;
     internal CameraMoving? _cameraMoving;
 
+    private LevelBuilder? _builder;
+    private LevelEnemySpawner? _enemies;
+
+    /// <summary>Builds, restores and tears down the level.</summary>
+    internal LevelBuilder Builder => _builder ??= new LevelBuilder(this);
+
+    /// <summary>Places the enemies or the boss when a level starts.</summary>
+    internal LevelEnemySpawner Enemies => _enemies ??= new LevelEnemySpawner(this);
+
     /// <summary>The controller of the running level scene; none once it is gone or in another world.</summary>
     public static LevelController? Instance => WorldSingleton<LevelController>.Live();
 
@@ -80,27 +75,22 @@ public sealed partial class LevelController : MyBehaviour
     internal BiomePrefabs Biome => _elements.biomePrefabs;
 
     /// <summary>Builds the level the record calls for: a fresh tutorial layout, a fresh regular layout or the recorded one.</summary>
-    public void NewGenerating()
-    {
-        GameCore.Instance?.Save(true);
-        if (LevelCadence.IsTutorialLevel(levelData.levelNum))
-        {
-            // The tutorial step may hand over to a regular build once the number reaches 8; that build ends the same way.
-            TutorialGeneration();
-        }
-        else if (levelData.nextLvl)
-        {
-            GenerateNewLevel();
-        }
-        else
-        {
-            GenerationSaveOperations();
-        }
+    public void NewGenerating() => Builder.NewGenerating();
 
-        _firstGeneration = false;
-        _generatingEnd = true;
-        loseThisLevel = false;
-    }
+    /// <summary>Restores the recorded level after a delay; ignored while another build is on its way.</summary>
+    public void GeneratingSave() => Builder.GeneratingSave();
+
+    /// <summary>Replaces the platforms, obstacles and decor of the current regular level by a fresh set; the record is not saved.</summary>
+    public void NewEnvironment() => Builder.NewEnvironment();
+
+    /// <summary>Destroys every registered clone; the slots read as empty once their objects are gone.</summary>
+    public void DestroyClones() => Builder.DestroyClones();
+
+    /// <summary>Destroys everything the level made: clones, enemies, the player and the platforms.</summary>
+    internal void DestroyAll() => Builder.DestroyAll();
+
+    /// <summary>Clears the obstacle draw and the record's lists of what a layout placed.</summary>
+    public void RefreshData() => Builder.Layout.RefreshData();
 
     protected override void Awake()
     {
@@ -146,97 +136,7 @@ public sealed partial class LevelController : MyBehaviour
         WorldSingleton<LevelController>.Release(World, this);
     }
 
-    private void GenerateNewLevel()
-    {
-        GameCore.Log("GeneratingNewLevel()");
-        LevelChanging();
-        Transform.Position = _cameraStartPos;
-        MobRandomise();
-        ChangeBiomPrefab();
-        DestroyAll();
-        IdentityCheck();
-        RefreshData();
-        LobbyON();
-        if (!LevelCadence.IsLavaBossLevel(levelData.levelNum))
-        {
-            InstantiatingPlatforms();
-            DecorRandomize();
-            InstantiateEnvironment();
-        }
-        else
-        {
-            // The lava boss has a layout of its own; the platform list stays the previous level's, so the
-            // level after it compares its platform count with the level before the boss.
-            CreateBiomFeature();
-            CreatePlayerPlatform();
-            Spawn(Biome.bossPrefab.Template, BossPosition, Quaternion.Identity);
-        }
-
-        RefreshSaga();
-        levelData.nextLvl = false;
-        OpenCurtain();
-        StartRoutine(SaveGeneration());
-    }
-
-    /// <summary>The biome follows the level number in blocks of seven that end on their boss level.</summary>
-    internal void ChangeBiomPrefab()
-    {
-        GameCore.Log("LevelNumber = " + levelData.levelNum);
-        levelData.scene = LevelCadence.BiomeOf(levelData.levelNum);
-        var biomes = _prefabElements.biomePrefabs;
-        var index = (int)levelData.scene;
-        if (Check.IsTrue(index < biomes.Length, "No biome record for {0}", levelData.scene))
-        {
-            _elements.biomePrefabs = biomes[index];
-        }
-    }
-
-    internal void LevelChanging()
-    {
-        if (!noLevelChanging && levelData.nextLvl)
-        {
-            levelData.levelNum = LevelPlan.NextLevel(levelData.levelNum);
-        }
-
-        noLevelChanging = false;
-    }
-
-    internal void MobRandomise() => levelData.countEnemys = LevelPlan.EnemyCount(levelData.levelNum, levelData.countEnemys, Random);
-
-    /// <summary>One or two enemy platforms; a count repeated twice in a row is forced to change.</summary>
-    internal void IdentityCheck() =>
-        (_countEnemysPlatforms, levelData.numSamePlatforms) =
-            LevelPlan.PlatformCount(levelData.levelNum, levelData.prefabIslands.Length, levelData.numSamePlatforms, Random);
-
-    public void RefreshData()
-    {
-        _breakableObjectNum = Random.Range(0, 2);
-        levelData.prefabBreakableObject = null;
-        levelData.prefabUnbreakableObjects = [];
-        levelData.decorObjects = [];
-        _numPlaceHoldersUnbreakableObj = 0;
-        Array.Clear(_placeholdersAZoneFrontObjects);
-        Array.Clear(_placeholdersAZoneBackObjects);
-    }
-
-    private void RefreshSaga()
-    {
-        _levelSaga?.ChangeBiom();
-        _levelSaga?.ChangePosThisLevel();
-    }
-
-    private void OpenCurtain()
-    {
-        if (_firstGeneration)
-        {
-            return;
-        }
-
-        AudioManager.Instance.PlaySound("ui_window_open", true);
-        _justLoaderAnimator?.SetTrigger("HideLoading");
-    }
-
-    private void RefreshCoinText()
+    internal void RefreshCoinText()
     {
         if (_moneyTextInLobby is not null)
         {

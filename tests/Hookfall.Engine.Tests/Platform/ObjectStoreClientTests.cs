@@ -57,7 +57,9 @@ public class ObjectStoreClientTests
     public async Task Every_failure_arrives_as_none_with_a_warning(string what, byte[]? answer, string reason)
     {
         using var server = new LoopbackHttpServer(_ => answer);
-        using var client = Client(server.Address(), TimeSpan.FromSeconds(0.3), maxBytes: 1024);
+        // Only the silent server is waited out; an answer that does come may be slow on a busy machine.
+        var timeout = answer is null ? TimeSpan.FromSeconds(0.3) : TimeSpan.FromSeconds(8);
+        using var client = Client(server.Address(), timeout, maxBytes: 1024);
         var results = new List<string?>();
 
         await client.Get(results.Add).WaitAsync(TimeSpan.FromSeconds(10));

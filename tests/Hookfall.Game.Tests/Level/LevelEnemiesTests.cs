@@ -15,7 +15,7 @@ public sealed class LevelEnemiesTests
             Assert.Equal((4, 2), (f.Record.levelNum, f.Record.prefabIslands.Length));
             f.Record.countEnemys = 3;
 
-            f.Controller.CharactersForLevel();
+            f.Controller.Enemies.CharactersForLevel();
 
             var areas = new[] { 1, 2 }.Select(n => f.World.Find(GameNames.WalkingAreaPrefix + n)!.Transform).ToArray();
             var sides = f.Named("StandInMob0").Select(m => m.Transform.Position).Select(p =>
@@ -41,7 +41,7 @@ public sealed class LevelEnemiesTests
     {
         using var f = new LevelFixture(record: r => (r.levelNum, r.nextLvl, r.countEnemys) = (level - 1, true, 4), standIns: true);
 
-        f.Controller.CharactersForLevel();
+        f.Controller.Enemies.CharactersForLevel();
 
         var placed = Assert.Single(f.Named(boss));
         var area = f.World.Find(GameNames.WalkingAreaPrefix + 1)!.Transform;

@@ -22,7 +22,7 @@ public sealed class LevelGenerationTests
 
         Assert.Equal((level, biome, false), (f.Record.levelNum, f.Record.scene, f.Record.nextLvl));
         Assert.Same(BiomPrefabsSettings.Instance!.GetElements().biomePrefabs[(int)biome], LevelSettings.Instance!.GetElements().biomePrefabs);
-        Assert.Equal(LevelController.BiomeMusic[(int)biome], f.PlayingMusic());
+        Assert.Equal(LevelLayout.BiomeMusic[(int)biome], f.PlayingMusic());
         Assert.Single(f.Named(prefix + "Water"));
         Assert.Single(f.Named(prefix + "PlayerPlatform"));
         Assert.True(f.Host.Log.HasLine("LevelNumber = " + level));
@@ -65,7 +65,7 @@ public sealed class LevelGenerationTests
         using var f = new LevelFixture(record: r => (r.levelNum, r.nextLvl) = (level - 1, true));
 
         Assert.Equal((platformCount, enemies), (f.Record.prefabIslands.Length, f.Record.countEnemys));
-        var expected = places.Select(p => p.Split(':')).Select(p => f.Controller.PlacePosition(int.Parse(p[0]), LevelController.ObstaclePlacesChild, int.Parse(p[1]))!.Value);
+        var expected = places.Select(p => p.Split(':')).Select(p => f.Controller.Builder.Layout.Places.PlacePosition(int.Parse(p[0]), LevelPlacing.ObstaclePlacesChild, int.Parse(p[1]))!.Value);
         Assert.Equal(expected.Select(p => (p.X, p.Z)), f.Record.prefabUnbreakableObjects.Select(e => (e.x, e.z)));
         Assert.Equal(LevelSettings.Instance!.GetElements().countDecorObjects, f.Record.decorObjects.Count(d => d.name.Length > 0));
     }
@@ -169,7 +169,7 @@ public sealed class LevelGenerationTests
     public void A_big_platform_obstacle_blocks_its_own_and_both_neighbouring_columns_in_both_rows()
     {
         using var f = new LevelFixture(record: r => (r.levelNum, r.nextLvl) = (8, true));
-        var c = f.Controller;
+        var c = f.Controller.Builder.Layout;
         var blocked = new List<int>();
         for (var seed = 0; seed < 400 && blocked.Count == 0; seed++)
         {

@@ -151,7 +151,7 @@ public static class LavaBossTemplate
         for (var i = 0; i < points.Length; i++)
         {
             var target = holder.CreateChild(BossController.MissileTargetPrefix + (i + 1));
-            target.Transform.LocalPosition = new Vector3(points[i].x, LevelController.PlayerSpawnPosition.Y, points[i].z) - LevelController.BossPosition;
+            target.Transform.LocalPosition = new Vector3(points[i].x, LevelController.PlayerSpawnPosition.Y, points[i].z) - LevelLayout.BossPosition;
             targets[i] = target;
         }
 

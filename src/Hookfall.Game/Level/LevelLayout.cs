@@ -7,8 +7,11 @@ using Hookfall.Game.Data;
 
 namespace Hookfall.Game.Level;
 
-/// <summary>The layout steps of a fresh build: platforms, decor places, obstacles, the biome's water and light.</summary>
-public sealed partial class LevelController
+/// <summary>
+/// The layout of a fresh level: the platforms, the draw of decor and obstacle places, the biome's water and
+/// light. It writes what it lays out into the controller's level record.
+/// </summary>
+internal sealed class LevelLayout
 {
     internal static readonly Vector3 PlayerPlatformPosition = new(0f, -4.13f, 0f);
     internal static readonly Vector3 BigPlatformPosition = new(0f, -2.8f, 28.06f);
@@ -17,9 +20,62 @@ public sealed partial class LevelController
 
     internal const float SmallPlatformX = 6.6f;
     internal const float SmallPlatformY = -2.72f;
-    internal const float BreakableY = -1.9f;
 
     internal static readonly string[] BiomeMusic = { "rm_summer_mus_loop", "rm_winter_mus_loop", "rm_lava_mus_loop" };
+
+    private readonly LevelController _level;
+
+    internal int[] placeholdersOfDecor = new int[15];
+    internal int randNum;
+    internal int _breakableObjectNum;
+    internal int _numPlaceHoldersUnbreakableObj;
+    internal int _numPlaceHoldersDecor;
+    internal int _countEnemysPlatforms;
+    internal int[] _placeholdersAZoneFrontObjects = new int[9];
+    internal int[] _placeholdersAZoneBackObjects = new int[9];
+    internal bool _itNewNumber;
+
+    internal LevelLayout(LevelController level)
+    {
+        _level = level;
+        Places = new LevelPlacing(level);
+    }
+
+    /// <summary>The routines that put obstacles and decor on the platforms' places.</summary>
+    internal LevelPlacing Places { get; }
+
+    private World World => _level.World;
+
+    private RandomSource Random => _level.World.Random;
+
+    private LevelData Record => _level.levelData;
+
+    private BiomePrefabs Biome => _level.Biome;
+
+    /// <summary>Clears the obstacle draw and the record's lists of what a layout placed.</summary>
+    internal void RefreshData()
+    {
+        _breakableObjectNum = Random.Range(0, 2);
+        Record.prefabBreakableObject = null;
+        Record.prefabUnbreakableObjects = [];
+        Record.decorObjects = [];
+        _numPlaceHoldersUnbreakableObj = 0;
+        Array.Clear(_placeholdersAZoneFrontObjects);
+        Array.Clear(_placeholdersAZoneBackObjects);
+    }
+
+    /// <summary>One or two enemy platforms; a count repeated twice in a row is forced to change.</summary>
+    internal void IdentityCheck() =>
+        (_countEnemysPlatforms, Record.numSamePlatforms) =
+            LevelPlan.PlatformCount(Record.levelNum, Record.prefabIslands.Length, Record.numSamePlatforms, Random);
+
+    /// <summary>The tutorial's fixed platform and enemy counts.</summary>
+    internal void BuildTutorialPlatforms(int platformCount, int enemyCount)
+    {
+        _countEnemysPlatforms = platformCount;
+        Record.countEnemys = enemyCount;
+        InstantiatingPlatforms();
+    }
 
     internal void InstantiatingPlatforms()
     {
@@ -27,8 +83,8 @@ public sealed partial class LevelController
         switch (_countEnemysPlatforms)
         {
             case 2:
-                levelData.typeSharky = Random.Range(2, 4);
-                levelData.prefabIslands = new ObjectLevel[2];
+                Record.typeSharky = Random.Range(2, 4);
+                Record.prefabIslands = new ObjectLevel[2];
                 CreatingEnemysPlatform(Biome.enemyPlatformSmall.Template, new Vector3(SmallPlatformX, SmallPlatformY, Random.Range(25f, 30f)));
                 CreatingEnemysPlatform(Biome.enemyPlatformSmall.Template, new Vector3(-SmallPlatformX, SmallPlatformY, Random.Range(25f, 30f)));
                 CreatePlayerPlatform();
@@ -36,8 +92,8 @@ public sealed partial class LevelController
                 _numPlaceHoldersDecor = 6;
                 break;
             case 1:
-                levelData.typeSharky = Random.Range(0, 4);
-                levelData.prefabIslands = new ObjectLevel[1];
+                Record.typeSharky = Random.Range(0, 4);
+                Record.prefabIslands = new ObjectLevel[1];
                 CreatingEnemysPlatform(Biome.enemyPlatformBig.Template, BigPlatformPosition);
                 CreatePlayerPlatform();
                 _numPlaceHoldersUnbreakableObj = 18;
@@ -49,7 +105,7 @@ public sealed partial class LevelController
     internal void CreatingEnemysPlatform(Template? platformPrefab, Vector3 platformPosition)
     {
         Spawn(platformPrefab, platformPosition, PlatformRotation);
-        var islands = levelData.prefabIslands;
+        var islands = Record.prefabIslands;
         var slot = IsEmptyIsland(islands, 0) ? 0 : 1;
         if (slot < islands.Length)
         {
@@ -62,7 +118,7 @@ public sealed partial class LevelController
     /// <summary>Draws the decor places, all distinct, and starts a placing routine for each.</summary>
     internal void DecorRandomize()
     {
-        var count = _elements.countDecorObjects;
+        var count = _level._elements.countDecorObjects;
         Array.Fill(placeholdersOfDecor, -1);
         for (var j = 0; j < count; j++)
         {
@@ -76,7 +132,7 @@ public sealed partial class LevelController
             placeholdersOfDecor[j] = randNum;
         }
 
-        levelData.decorObjects = new ObjectLevel[count];
+        Record.decorObjects = new ObjectLevel[count];
         for (var j = 0; j < count; j++)
         {
             var d = placeholdersOfDecor[j];
@@ -84,16 +140,16 @@ public sealed partial class LevelController
             // Two small platforms share the draw: places 0 to 2 on the first, 3 to 5 on the second.
             if (_countEnemysPlatforms == 2 && d >= 3)
             {
-                StartRoutine(CreatingDecor(1, d - 3));
+                _level.StartRoutine(Places.CreatingDecor(1, d - 3));
             }
             else
             {
-                StartRoutine(CreatingDecor(0, d));
+                _level.StartRoutine(Places.CreatingDecor(0, d));
             }
         }
     }
 
-    private void InstantiateEnvironment()
+    internal void InstantiateEnvironment()
     {
         if (_countEnemysPlatforms == 1)
         {
@@ -108,26 +164,26 @@ public sealed partial class LevelController
     internal void InstantiateEnvironmentOnSamallPlatforms()
     {
         var n = _numPlaceHoldersUnbreakableObj;
-        levelData.prefabUnbreakableObjects = new ObjectLevel[2];
+        Record.prefabUnbreakableObjects = new ObjectLevel[2];
         if (Random.Range(0, 2) == 1)
         {
             // One obstacle on a small platform, the breakable one on the other, one on the player's platform.
             var s = Random.Range(0, 2);
-            StartRoutine(CreatingUnbreakableObj(1 - s, Random.Range(0, n)));
+            _level.StartRoutine(Places.CreatingUnbreakableObj(1 - s, Random.Range(0, n)));
             if (_breakableObjectNum == 1)
             {
-                StartRoutine(CreatingBreakableObj(s, Random.Range(0, n)));
+                _level.StartRoutine(Places.CreatingBreakableObj(s, Random.Range(0, n)));
             }
 
-            StartRoutine(CreatingUnbreakableObj(2, Random.Range(0, 4)));
+            _level.StartRoutine(Places.CreatingUnbreakableObj(2, Random.Range(0, 4)));
         }
         else
         {
-            StartRoutine(CreatingUnbreakableObj(0, Random.Range(0, n)));
-            StartRoutine(CreatingUnbreakableObj(1, Random.Range(0, n)));
+            _level.StartRoutine(Places.CreatingUnbreakableObj(0, Random.Range(0, n)));
+            _level.StartRoutine(Places.CreatingUnbreakableObj(1, Random.Range(0, n)));
             if (_breakableObjectNum == 1)
             {
-                StartRoutine(CreatingBreakableObj(2, Random.Range(0, 4)));
+                _level.StartRoutine(Places.CreatingBreakableObj(2, Random.Range(0, 4)));
             }
         }
     }
@@ -135,28 +191,28 @@ public sealed partial class LevelController
     internal void InstantiateEnvironmentOnBigPlatform()
     {
         var a = Random.Range(0, 2);
-        levelData.prefabUnbreakableObjects = new ObjectLevel[2];
+        Record.prefabUnbreakableObjects = new ObjectLevel[2];
         if (a == 1)
         {
-            StartRoutine(CreatingUnbreakableObj(0, SZoneRandomize()));
+            _level.StartRoutine(Places.CreatingUnbreakableObj(0, SZoneRandomize()));
             if (_breakableObjectNum == 1)
             {
-                StartRoutine(CreatingBreakableObj(0, SZoneRandomize()));
+                _level.StartRoutine(Places.CreatingBreakableObj(0, SZoneRandomize()));
             }
 
-            StartRoutine(CreatingUnbreakableObj(2, Random.Range(0, 4)));
+            _level.StartRoutine(Places.CreatingUnbreakableObj(2, Random.Range(0, 4)));
         }
         else
         {
-            if (!LevelCadence.IsBossLevel(levelData.levelNum))
+            if (!LevelCadence.IsBossLevel(Record.levelNum))
             {
-                StartRoutine(CreatingUnbreakableObj(0, SZoneRandomize()));
+                _level.StartRoutine(Places.CreatingUnbreakableObj(0, SZoneRandomize()));
             }
 
-            StartRoutine(CreatingUnbreakableObj(0, SZoneRandomize()));
+            _level.StartRoutine(Places.CreatingUnbreakableObj(0, SZoneRandomize()));
             if (_breakableObjectNum == 1)
             {
-                StartRoutine(CreatingBreakableObj(2, Random.Range(0, 4)));
+                _level.StartRoutine(Places.CreatingBreakableObj(2, Random.Range(0, 4)));
             }
         }
     }
@@ -199,28 +255,36 @@ public sealed partial class LevelController
             Spawn(biome.biomParticle.Template);
         }
 
-        var scene = (int)levelData.scene;
+        var scene = (int)Record.scene;
         if (scene >= 0 && scene < BiomeMusic.Length)
         {
             AudioManager.Instance.PlayMusic(BiomeMusic[scene]);
         }
     }
 
-    private void CreatePlayerPlatform()
+    internal void CreatePlayerPlatform()
     {
         var deck = Spawn(Biome.playerPlatform.Template, PlayerPlatformPosition, Quaternion.Identity);
-        if (deck is not null && LevelCadence.IsSummerBossLevel(levelData.levelNum))
+        if (deck is not null && LevelCadence.IsSummerBossLevel(Record.levelNum))
         {
             // The summer boss's swarm sweeps two lanes in front of the player; their points belong to the deck.
             Bosses.SummerBossLanes.AddTo(deck);
         }
     }
 
-    private static bool IsEmptyIsland(ObjectLevel?[] islands, int index) => index >= islands.Length || islands[index] is null;
+    /// <summary>The lava boss's own layout: the biome, the player's platform and the boss.</summary>
+    internal void CreateLavaBossLayout()
+    {
+        CreateBiomFeature();
+        CreatePlayerPlatform();
+        Spawn(Biome.bossPrefab.Template, BossPosition, Quaternion.Identity);
+    }
 
     /// <summary>A copy of the template at a pose; a template the biome lacks (not authored yet) places nothing.</summary>
-    private SceneObject? Spawn(Template? template, Vector3 position, Quaternion rotation) =>
+    internal SceneObject? Spawn(Template? template, Vector3 position, Quaternion rotation) =>
         template is null ? null : World.Instantiate(template, position, rotation);
 
     private SceneObject? Spawn(Template? template) => template is null ? null : World.Instantiate(template);
+
+    private static bool IsEmptyIsland(ObjectLevel?[] islands, int index) => index >= islands.Length || islands[index] is null;
 }

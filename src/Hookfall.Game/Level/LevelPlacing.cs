@@ -8,13 +8,28 @@ using Hookfall.Game.Data;
 namespace Hookfall.Game.Level;
 
 /// <summary>
-/// The placing routines of a fresh build. Each waits one frame, so the platforms made by the same build have
-/// registered themselves and their places can be found through <see cref="platforms"/>.
+/// The placing routines of a fresh build, which put obstacles and decor on the platforms' places and record them
+/// in the level record. Each waits one frame, so the platforms made by the same build have registered themselves
+/// and their places can be found through the controller's platform slots. They run on the controller, so they
+/// end with it.
 /// </summary>
-public sealed partial class LevelController
+internal sealed class LevelPlacing
 {
     internal const int ObstaclePlacesChild = 0;
     internal const int DecorPlacesChild = 2;
+
+    /// <summary>Height of a breakable obstacle's pivot, whatever its template says.</summary>
+    internal const float BreakableY = -1.9f;
+
+    private readonly LevelController _level;
+
+    internal LevelPlacing(LevelController level) => _level = level;
+
+    private World World => _level.World;
+
+    private LevelData Record => _level.levelData;
+
+    private BiomePrefabs Biome => _level.Biome;
 
     internal IEnumerator CreatingUnbreakableObj(int platformWithUnbreakableObj, int numPlaceHoldersUnbreakableObj)
     {
@@ -24,7 +39,7 @@ public sealed partial class LevelController
             yield break;
         }
 
-        var list = levelData.prefabUnbreakableObjects;
+        var list = Record.prefabUnbreakableObjects;
         var slot = IsEmptyEntry(list, 0) ? 0 : list.Length == 2 ? 1 : -1;
         if (slot >= 0 && slot < list.Length)
         {
@@ -43,7 +58,7 @@ public sealed partial class LevelController
 
         var position = new Vector3(place.X, BreakableY, place.Z);
         World.Instantiate(template, position, RandomYaw());
-        levelData.prefabBreakableObject = Entry("", position);
+        Record.prefabBreakableObject = Entry("", position);
     }
 
     internal IEnumerator CreatingDecor(int platformWithDecor, int numPlaceHolderDecor)
@@ -54,7 +69,7 @@ public sealed partial class LevelController
             yield break;
         }
 
-        var list = levelData.decorObjects;
+        var list = Record.decorObjects;
         for (var i = 0; i < list.Length; i++)
         {
             if (IsEmptyEntry(list, i))
@@ -65,20 +80,13 @@ public sealed partial class LevelController
         }
     }
 
-    /// <summary>Two frames, so every placing routine of the build has recorded what it placed.</summary>
-    internal IEnumerator SaveGeneration()
-    {
-        yield return null;
-        yield return null;
-        Game.Level?.SaveLevelData(levelData);
-    }
-
     /// <summary>
     /// World position of place <paramref name="index"/> in group <paramref name="group"/> (obstacles or decor) of
     /// the platform in slot <paramref name="slot"/>; none when that platform or place does not exist.
     /// </summary>
     internal Vector3? PlacePosition(int slot, int group, int index)
     {
+        var platforms = _level.platforms;
         if (!SceneSlots.IsFilled(platforms, slot))
         {
             Check.IsTrue(false, "No platform in slot {0} to place on", slot);
@@ -106,6 +114,8 @@ public sealed partial class LevelController
         return holder.GetChild(index).Position;
     }
 
+    internal Quaternion RandomYaw() => EulerAngles.ToQuaternion(0f, World.Random.Range(0, 360), 0f);
+
     /// <summary>Places one of <paramref name="templates"/>, picked at random, on a platform place; what and where, or none.</summary>
     private (Template Template, Vector3 Position)? PlaceRandom(TemplateRef[] templates, int slot, int group, int index)
     {
@@ -114,7 +124,7 @@ public sealed partial class LevelController
             return null;
         }
 
-        var template = templates[Random.Range(0, templates.Length)].Template;
+        var template = templates[World.Random.Range(0, templates.Length)].Template;
         if (template is null)
         {
             return null;
@@ -124,8 +134,6 @@ public sealed partial class LevelController
         World.Instantiate(template, position, RandomYaw());
         return (template, position);
     }
-
-    private Quaternion RandomYaw() => EulerAngles.ToQuaternion(0f, Random.Range(0, 360), 0f);
 
     private static ObjectLevel Entry(string name, Vector3 position)
     {
