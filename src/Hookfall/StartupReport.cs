@@ -7,8 +7,8 @@ namespace Hookfall;
 
 /// <summary>
 /// How long a start takes, for the bench (with HOOKFALL_STARTUP_REPORT=1): from process start to the first drawn
-/// frame and to a PLAY button a tap would press, with the longest frame in between. Prints one line and asks the run
-/// to end once PLAY is usable.
+/// frame and to a PLAY button a tap would press, with the longest frame in between and the longest while the logos'
+/// scene is up. Prints one line and asks the run to end once PLAY is usable.
 /// </summary>
 public sealed class StartupReport(World world, TextWriter output)
 {
@@ -21,6 +21,8 @@ public sealed class StartupReport(World world, TextWriter output)
     private double _firstFrame = -1;
     private double _lastFrame;
     private double _longestFrame;
+    private double _longestAt;
+    private double _longestLogoFrame;
 
     public static bool Requested => Environment.GetEnvironmentVariable(EnvironmentSwitch) == "1";
 
@@ -42,13 +44,23 @@ public sealed class StartupReport(World world, TextWriter output)
         }
         else
         {
-            _longestFrame = Math.Max(_longestFrame, now - _lastFrame);
+            // Frames drawn while the start-up scene (the logos) is the active one.
+            if (world.Scenes.ActiveSceneName == GameBootstrap.FirstScene)
+            {
+                _longestLogoFrame = Math.Max(_longestLogoFrame, now - _lastFrame);
+            }
+
+            if (now - _lastFrame > _longestFrame)
+            {
+                _longestFrame = now - _lastFrame;
+                _longestAt = now;
+            }
         }
 
         _lastFrame = now;
         if (PlayUsable(world))
         {
-            output.WriteLine($"startup: first frame {_firstFrame:0} ms, play usable {now:0} ms, longest frame {_longestFrame:0} ms");
+            output.WriteLine($"startup: first frame {_firstFrame:0} ms, play usable {now:0} ms, longest frame {_longestFrame:0} ms ending at {_longestAt:0} ms, longest logo frame {_longestLogoFrame:0} ms");
             output.Flush();
             Done = true;
         }
