@@ -77,6 +77,7 @@ public abstract partial class PlatformWalker
         var own = Transform.Position;
         var slots = _eSC.enemys;
         var near = _eSC.Neighbours.Near(slots, own, World.Time.FrameCount);
+        var turned = false;
         for (var k = 0; k < near.Count; k++)
         {
             var i = near[k];
@@ -89,7 +90,14 @@ public abstract partial class PlatformWalker
             if (Vector3.Distance(other, own) < NeighbourDistance)
             {
                 ChangeDirection(other, own);
+                turned = true;
             }
+        }
+
+        // Only the last turn's target counts, so the agent is sent there once, however many were close.
+        if (turned && agent is { Enabled: true })
+        {
+            agent.SetDestination(_targetPosition);
         }
     }
 
@@ -111,10 +119,6 @@ public abstract partial class PlatformWalker
 
         // The whole vector is scaled, toward the world origin rather than toward the walker.
         _targetPosition = target * p;
-        if (agent is { Enabled: true })
-        {
-            agent.SetDestination(_targetPosition);
-        }
     }
 
     /// <summary>On a level of two or more platforms, the one on the body's own side of x = 0; else platform 1.</summary>
