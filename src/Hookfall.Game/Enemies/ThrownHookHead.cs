@@ -62,8 +62,9 @@ public abstract class ThrownHookHead : MyBehaviour
     public IEnumerator attackTime()
     {
         // The head leaves the thrower's hierarchy while out, so a thrower caught mid-throw leaves it hanging.
+        // The flight is returned rather than nested, so the routine runs it without a stack of its own.
         Head.SetParent(null, true);
-        yield return HookFlight.Out(_rigidbody, Head, hookMoveSpeed, attackRange, _stillOut ??= StillOut, _timeUp ??= TimeUp);
+        return HookFlight.Out(_rigidbody, Head, hookMoveSpeed, attackRange, _stillOut ??= StillOut, _timeUp ??= TimeUp);
     }
 
     // The flight's questions, made once per head.
