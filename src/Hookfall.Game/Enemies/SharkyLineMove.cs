@@ -14,6 +14,10 @@ public sealed class SharkyLineMove : SharkMove
 
     public float _startPosition;
 
+    // The legs of the patrol, made once per shark.
+    private Action? _swimAcross;
+    private Action? _turnAround;
+
     protected override void Begin()
     {
         _startPosition = Body.Position.X;
@@ -29,13 +33,13 @@ public sealed class SharkyLineMove : SharkMove
     private void SwimAcross()
     {
         var to = Body.Position.X < 0f ? stopPosition : -stopPosition;
-        Swim(Body.DoMoveX(to, 2f * stopPosition / boxSpeed), TurnAround);
+        Swim(Body.DoMoveX(to, 2f * stopPosition / boxSpeed), _turnAround ??= TurnAround);
     }
 
     private void TurnAround()
     {
         // A turn ends exactly on 0 or 180; a read-back angle carries float noise, so "exactly 180" is within a hair.
         var facingRight = MathF.Abs(EulerAngles.DeltaAngle(Body.EulerAngles.Y, 180f)) < 0.01f;
-        Turn(new Vector3(0f, facingRight ? 0f : 180f, 0f), TurnSeconds, SwimAcross);
+        Turn(new Vector3(0f, facingRight ? 0f : 180f, 0f), TurnSeconds, _swimAcross ??= SwimAcross);
     }
 }

@@ -11,6 +11,12 @@ public sealed class SharkyZLineMove : SharkMove
 {
     public const float TurnSeconds = 0.5f;
 
+    // The legs of the patrol, made once per shark.
+    private Action? _alongLane;
+    private Action? _turnAfterLane;
+    private Action? _diagonal;
+    private Action? _turnAfterDiagonal;
+
     protected override void Begin() => AlongLane();
 
     private bool OnTop => Body.Position.Z > 10f;
@@ -20,7 +26,7 @@ public sealed class SharkyZLineMove : SharkMove
     private void AlongLane()
     {
         var (x, length) = OnTop ? (9f, 18f) : (6f, 12f);
-        Swim(Body.DoMoveX(OnRight ? -x : x, length / boxSpeed), TurnAfterLane);
+        Swim(Body.DoMoveX(OnRight ? -x : x, length / boxSpeed), _turnAfterLane ??= TurnAfterLane);
     }
 
     private void TurnAfterLane()
@@ -32,7 +38,7 @@ public sealed class SharkyZLineMove : SharkMove
             (false, true) => 36f,
             _ => 144f,
         };
-        Turn(new Vector3(0f, yaw, 0f), TurnSeconds, Diagonal);
+        Turn(new Vector3(0f, yaw, 0f), TurnSeconds, _diagonal ??= Diagonal);
     }
 
     private void Diagonal()
@@ -41,8 +47,8 @@ public sealed class SharkyZLineMove : SharkMove
         var to = OnTop
             ? new Vector3(OnRight ? -6f : 6f, y, 5f)
             : new Vector3(OnRight ? -9f : 9f, y, 16f);
-        Swim(Body.DoMove(to, 18.6f / boxSpeed), TurnAfterDiagonal);
+        Swim(Body.DoMove(to, 18.6f / boxSpeed), _turnAfterDiagonal ??= TurnAfterDiagonal);
     }
 
-    private void TurnAfterDiagonal() => Turn(new Vector3(0f, OnRight ? 0f : 180f, 0f), TurnSeconds, AlongLane);
+    private void TurnAfterDiagonal() => Turn(new Vector3(0f, OnRight ? 0f : 180f, 0f), TurnSeconds, _alongLane ??= AlongLane);
 }
