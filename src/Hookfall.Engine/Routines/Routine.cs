@@ -6,12 +6,14 @@ namespace Hookfall.Engine.Routines;
 /// <summary>A running timed routine; yield it from another routine to wait for it to finish.</summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // The body runs at the top; the enumerators it yields are kept below, made only when a body nests one.
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _below;
 
     internal Routine(Behaviour owner, IEnumerator body, int startFrame)
     {
         Owner = owner;
-        _stack.Push(body);
+        _top = body;
         StartFrame = startFrame;
     }
 
@@ -33,7 +35,8 @@ public sealed class Routine
     internal void Finish()
     {
         IsFinished = true;
-        _stack.Clear();
+        _top = null;
+        _below?.Clear();
         Condition = null;
         Awaited = null;
     }
@@ -41,9 +44,8 @@ public sealed class Routine
     /// <summary>Runs the body until it yields a wait or ends. Nested enumerators run inline.</summary>
     internal void Advance(RoutineScheduler scheduler, GameTime time)
     {
-        while (_stack.Count > 0 && !IsFinished)
+        while (_top is { } top && !IsFinished)
         {
-            var top = _stack.Peek();
             if (!top.MoveNext())
             {
                 // The body may have stopped its own routine on its last step.
@@ -52,7 +54,7 @@ public sealed class Routine
                     return;
                 }
 
-                _stack.Pop();
+                _top = _below is { Count: > 0 } below ? below.Pop() : null;
                 continue;
             }
 
@@ -67,7 +69,8 @@ public sealed class Routine
                     Kind = WaitKind.NextFrame;
                     return;
                 case IEnumerator nested:
-                    _stack.Push(nested);
+                    (_below ??= new Stack<IEnumerator>()).Push(top);
+                    _top = nested;
                     continue;
                 case WaitForSeconds w:
                     Kind = WaitKind.ScaledTime;

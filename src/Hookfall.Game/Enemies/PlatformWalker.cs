@@ -57,6 +57,7 @@ public abstract partial class PlatformWalker : MyBehaviour
     public SceneObject? _myPlatform;
 
     protected EnemyShootingController? _eSC;
+    private Action? _attackWhenTurned;
 
     public Transform Body => (mob ?? SceneObject).Transform;
 
@@ -100,13 +101,16 @@ public abstract partial class PlatformWalker : MyBehaviour
 
         // The turn takes the target angle itself over the angular speed, not the remaining turn.
         var duration = rotatespeed > 0f ? a / rotatespeed : 0f;
-        body.DoRotate(new Vector3(0f, a, 0f), duration).OnComplete(() =>
+        body.DoRotate(new Vector3(0f, a, 0f), duration).OnComplete(_attackWhenTurned ??= AttackWhenTurned);
+    }
+
+    // The turn's completion, made once per walker.
+    private void AttackWhenTurned()
+    {
+        if (!IsCaught)
         {
-            if (!IsCaught)
-            {
-                mobAnimator?.SetTrigger(EnemyNames.Attack);
-            }
-        });
+            mobAnimator?.SetTrigger(EnemyNames.Attack);
+        }
     }
 
     /// <summary>Takes the first empty slot of the registry: the body in <c>enemys</c>, this object in <c>enemysWithHook</c>.</summary>

@@ -20,6 +20,7 @@ public abstract class ShotTimer : MyBehaviour
 
     public float _randDelay;
 
+    private readonly WaitForSeconds _wait = new(0f);
     private PlatformWalker? _shooter;
     private IEnemyLevel? _levelController;
     private SceneObject? _player;
@@ -39,7 +40,8 @@ public abstract class ShotTimer : MyBehaviour
     private IEnumerator DelayShooting()
     {
         _randDelay = Random.Range(_minDelay, _maxDelay);
-        yield return new WaitForSeconds(_randDelay);
+        _wait.Seconds = _randDelay;
+        yield return _wait;
         _player = World.Find(GameNames.Player);
         if (!Serves(EnemyLevel.Number) || _levelController is { LoseThisLevel: true } || _player is null)
         {

@@ -32,7 +32,7 @@ public abstract class ThrowAnimEvents : MyBehaviour
             }
 
             _playerControll.iCanShoot = true;
-            StartRoutine(_playerControll.ChoiceOfDirection());
+            _playerControll.PickDirection();
         }
 
         if (_shooting is not null)

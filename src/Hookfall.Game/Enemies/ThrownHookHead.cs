@@ -47,6 +47,8 @@ public abstract class ThrownHookHead : MyBehaviour
     private PlatformWalker? _thrower;
     private Rigidbody? _rigidbody;
     private Transform? _restParent;
+    private Func<bool>? _stillOut;
+    private Action? _timeUp;
 
     /// <summary>The head's rigid body, whose velocity carries the outward flight.</summary>
     public Rigidbody? Flight => _rigidbody;
@@ -60,9 +62,15 @@ public abstract class ThrownHookHead : MyBehaviour
     public IEnumerator attackTime()
     {
         // The head leaves the thrower's hierarchy while out, so a thrower caught mid-throw leaves it hanging.
+        // The flight is returned rather than nested, so the routine runs it without a stack of its own.
         Head.SetParent(null, true);
-        yield return HookFlight.Out(_rigidbody, Head, hookMoveSpeed, attackRange, () => inAttack, () => endAttack = true);
+        return HookFlight.Out(_rigidbody, Head, hookMoveSpeed, attackRange, _stillOut ??= StillOut, _timeUp ??= TimeUp);
     }
+
+    // The flight's questions, made once per head.
+    private bool StillOut() => inAttack;
+
+    private void TimeUp() => endAttack = true;
 
     /// <summary>Readies the head for a throw: flags, the live trigger and the throw sound.</summary>
     public void BeginThrow()

@@ -51,6 +51,7 @@ public sealed class SwimingBoxCreating : MyBehaviour
 
     /// <summary>Boxes that have crossed, put away for the next crossing instead of being built again.</summary>
     private readonly Stack<SwimingBoxMove> _parkedBoxes = new();
+    private readonly WaitForSeconds _laneWait = new(0f);
 
     protected override void Start()
     {
@@ -195,7 +196,9 @@ public sealed class SwimingBoxCreating : MyBehaviour
 
     private IEnumerator LaneTimer(WaterLane lane)
     {
-        yield return new WaitForSeconds(Random.Range(MinLaneWait, MaxLaneWait));
+        // One wait serves every lane: a routine reads its length when it yields it.
+        _laneWait.Seconds = Random.Range(MinLaneWait, MaxLaneWait);
+        yield return _laneWait;
         TakeBiomeTemplates();
         if (Random.Range(0, 2) == 1)
         {

@@ -210,6 +210,34 @@ public sealed class LavaBossTests
     }
 
     [Fact]
+    public void A_spent_missile_is_fired_again_from_its_mark_at_the_new_target()
+    {
+        using var f = new LavaBossLevel().Play();
+        var boss = f.Boss;
+        boss._numOfMissile = 0;
+        boss.LaunchMissle();
+        f.Host.RunFrames(1);
+        var first = Assert.Single(f.World.FindObjectsOfType<DestroyMissleAfterAnim>());
+        f.Host.RunUntil(() => !first.SceneObject.ActiveInHierarchy, 10f, "the missile's end");
+        Assert.True(first.IsAlive());
+
+        boss._numOfMissile = 2;
+        boss.LaunchMissle();
+        f.Host.RunFrames(1);
+        var again = Assert.Single(f.World.FindObjectsOfType<DestroyMissleAfterAnim>());
+        Assert.Same(first, again);
+        Assert.False(again.Burst);
+        Assert.False(again._burst!.Enabled);
+        var threats = new List<Hookfall.Game.Bosses.BotThreat>();
+        boss.CollectThreats(threats);
+        var threat = Assert.Single(threats);
+        var target = boss._missilePlaceHolders[2]!.Transform.Position;
+        Assert.True(threat.Contains(new Vector2(target.X, target.Z)));
+        Assert.InRange(threat.SecondsUntil, 1f, 3f);
+        f.Host.RunUntil(() => again.Burst, 5f, "the second burst");
+    }
+
+    [Fact]
     public void A_missile_threatens_its_target_until_it_bursts_and_its_burst_hurts_the_player_standing_there()
     {
         using var f = new LavaBossLevel().Play();

@@ -61,6 +61,7 @@ public sealed class BossController : MyBehaviour, IBotTargets
     internal bool _defeated;
 
     private readonly List<MinionHandLink> _minions = [];
+    private readonly Stack<DestroyMissleAfterAnim> _parkedMissiles = new();
 
     /// <summary>The part the last blocked or landed hit touched, for the flinch clip's look.</summary>
     public BossPart LastHitPart { get; private set; } = BossPart.Head;
@@ -103,8 +104,7 @@ public sealed class BossController : MyBehaviour, IBotTargets
         if (_missile is not null && _missilePlaceHolders[_numOfMissile] is { } target)
         {
             var p = target.Transform.Position;
-            var missile = World.Instantiate(_missile, new Vector3(p.X, MissileY, p.Z), Quaternion.Identity);
-            RegisterForLevel(missile);
+            FireMissile(_missile, new Vector3(p.X, MissileY, p.Z));
         }
 
         _numOfMissile++;
@@ -198,6 +198,13 @@ public sealed class BossController : MyBehaviour, IBotTargets
     {
         _minions.RemoveAll(m => !m.IsAlive());
         _minions.Add(minion);
+    }
+
+    /// <summary>A missile whose clip has ended: hidden and kept for a later shot.</summary>
+    internal void ParkMissile(DestroyMissleAfterAnim missile)
+    {
+        missile.SceneObject.SetActive(false);
+        _parkedMissiles.Push(missile);
     }
 
     // ---- What a player sees ----
@@ -294,6 +301,23 @@ public sealed class BossController : MyBehaviour, IBotTargets
         }
 
         return position;
+    }
+
+    /// <summary>A parked missile sent down again when there is one, else a new one (kept in the level's clones).</summary>
+    private void FireMissile(Template template, Vector3 position)
+    {
+        while (_parkedMissiles.TryPop(out var parked))
+        {
+            if (parked.IsAlive())
+            {
+                parked.Launch(this, position);
+                return;
+            }
+        }
+
+        var missile = World.Instantiate(template, position, Quaternion.Identity);
+        RegisterForLevel(missile);
+        missile.GetComponent<DestroyMissleAfterAnim>()?.Launch(this, position);
     }
 
     private void LookUpMissileTargets()

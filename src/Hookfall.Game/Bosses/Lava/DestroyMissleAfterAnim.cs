@@ -2,13 +2,15 @@ using Hookfall.Engine.Animation;
 using Hookfall.Engine.Effects;
 using Hookfall.Engine.Physics;
 using Hookfall.Game.Core;
+using System.Numerics;
 
 namespace Hookfall.Game.Bosses.Lava;
 
 /// <summary>
 /// A missile of the lava boss, placed at its target: its clip shows the warning mark while the missile comes
 /// down, bursts (<see cref="BoomSound"/>: the burst's trigger hurts whoever stands in it, through the player's
-/// own contact handling) and removes the missile at its end (<see cref="DestroyMissle"/>).
+/// own contact handling) and removes the missile at its end (<see cref="DestroyMissle"/>): a missile the boss
+/// fired goes back to the boss to be fired again, any other is destroyed.
 /// </summary>
 public sealed class DestroyMissleAfterAnim : MyBehaviour
 {
@@ -27,6 +29,7 @@ public sealed class DestroyMissleAfterAnim : MyBehaviour
 
     private Animator? _animator;
     private bool _burstOver;
+    private BossController? _firedBy;
 
     public bool Burst { get; private set; }
 
@@ -53,12 +56,40 @@ public sealed class DestroyMissleAfterAnim : MyBehaviour
         }
     }
 
-    public void DestroyMissle() => World.Destroy(SceneObject);
+    public void DestroyMissle()
+    {
+        if (_firedBy is { } boss && boss.IsAlive())
+        {
+            boss.ParkMissile(this);
+        }
+        else
+        {
+            World.Destroy(SceneObject);
+        }
+    }
+
+    /// <summary>Sends the missile down on <paramref name="position"/> again, from its warning mark on.</summary>
+    internal void Launch(BossController boss, Vector3 position)
+    {
+        _firedBy = boss;
+        Burst = false;
+        _burstOver = false;
+        if (_burst is not null)
+        {
+            _burst.Enabled = false;
+        }
+
+        Transform.Position = position;
+        Transform.Rotation = Quaternion.Identity;
+
+        // Coming back on starts its clip again from the mark.
+        SceneObject.SetActive(true);
+    }
 
     /// <summary>The ground the missile will hurt and how soon; none once the burst is over.</summary>
     internal Bosses.BotThreat? Threat()
     {
-        if (_burstOver || !SceneObject.IsAlive())
+        if (_burstOver || !SceneObject.IsAlive() || !SceneObject.ActiveInHierarchy)
         {
             return null;
         }
