@@ -46,22 +46,10 @@ public static class WindowRunner
             appOptions.Remembered = WindowPlacement.Load(options.DataDirectory);
         }
 
-        using var app = RaylibApp.TryOpen(appOptions, log);
-        if (app is null)
-        {
-            return Headless(options, "the window could not be opened");
-        }
-
-        GameIcon.Apply(app);
-        if (options.IconFile is { } icon)
-        {
-            return GameIcon.Apply(app, icon) ? 0 : 1;
-        }
-
-        if (options.Autoplay > 0)
-        {
-            return AutoplayWatcher.Run(app, options);
-        }
+        // The game's own set-up (settings, content, scenes) needs no window, so it runs while the window and its
+        // graphics context open: the first frame comes that much sooner. A run that only writes the icon or plays
+        // itself builds no game world here.
+        var playsHere = options.IconFile is null && options.Autoplay <= 0;
 
         // A recorded or replayed run keeps its wall clock in step with its frames, so it plays out the same.
         var frameClock = options.RecordFile is not null || playback is not null
@@ -78,13 +66,36 @@ public static class WindowRunner
         world.Services.Set<IApplicationServices>(application);
         using var notifications = new FreedesktopNotificationService(world.Clock, log, "Hookfall");
         world.Services.Set<INotificationService>(notifications);
+        var configured = playsHere ? Task.Run(() => ConfigureOnThisThread(world)) : Task.CompletedTask;
+
+        using var app = RaylibApp.TryOpen(appOptions, log);
+
+        // Whatever happens to the window, the set-up has ended (or failed, and says why) before anything goes on.
+        configured.GetAwaiter().GetResult();
+        if (app is null)
+        {
+            return Headless(options, "the window could not be opened");
+        }
+
+        GameIcon.Apply(app);
+        if (options.IconFile is { } icon)
+        {
+            return GameIcon.Apply(app, icon) ? 0 : 1;
+        }
+
+        if (options.Autoplay > 0)
+        {
+            return AutoplayWatcher.Run(app, options);
+        }
+
+        // The icon is drawn by a world of its own, which became this thread's current one.
+        world.MakeCurrent();
         app.Attach(world);
         using var audio = new RaylibAudioOutput();
         world.RequireSystem<AudioMixer>().Output = audio;
         log.Info(audio.IsAvailable
             ? $"Sound device opened ({audio.DeviceDescription ?? "as raylib chose it"}); its thread pulls the mix at {audio.SampleRate} Hz, with {audio.DeviceLatencyMilliseconds} ms asked of the sound server."
             : $"Sound: {audio.FailureReason}.");
-        GameBootstrap.Configure(world);
         world.Scenes.LoadScene(GameBootstrap.FirstScene);
         var recorder = Recording.Attach(world, options, save, world.Clock.Now);
         var player = playback?.Attach(world);
@@ -104,6 +115,13 @@ public static class WindowRunner
         }
 
         return playback?.Report(world, Console.Out) ?? code;
+    }
+
+    /// <summary>The game's set-up on a worker thread: the world is made that thread's current world first.</summary>
+    private static void ConfigureOnThisThread(World world)
+    {
+        world.MakeCurrent();
+        GameBootstrap.Configure(world);
     }
 
     private static int Headless(RunOptions options, string reason)
