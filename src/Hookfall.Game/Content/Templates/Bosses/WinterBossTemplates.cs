@@ -120,31 +120,8 @@ public static class WinterBossTemplates
         jump._speedY = settings.speedY;
     }
 
-    private static SceneObject HookHead(SceneObject body, SceneObject catcher, SceneObject anchor, EnemiesSettings.Hook hook)
-    {
-        var head = body.CreateChild(GameNames.EnemysCone);
-        head.Layer = GameLayers.EnemyHook;
-        head.Transform.LocalPosition = AnchorPosition;
-        head.Transform.LocalRotation = EnemyRig.HeadRotation;
-        head.Transform.LocalScale = new Vector3(EnemyRig.ModelScale);
-        var rb = head.AddComponent<Rigidbody>();
-        rb.UseGravity = false;
-        var box = head.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(0.45f, 0.45f, 0.45f);
-        var rope = head.AddComponent<PolylineRenderer>();
-        rope.Width = 0.08f;
-        rope.Color = Color.Hex("#BFEFFF");
-        var shooting = head.AddComponent<CrystalShooting>();
-        shooting.mobBody = catcher;
-        shooting.cone = head;
-        shooting._rope = rope;
-        shooting._startHookPosition = anchor;
-        shooting.hookMoveSpeed = hook.hookMoveSpeed;
-        shooting.attackRange = hook.attackRange;
-        CrystalArt.HookHead(head);
-        return head;
-    }
+    private static SceneObject HookHead(SceneObject body, SceneObject catcher, SceneObject anchor, EnemiesSettings.Hook hook) =>
+        EnemyRig.HookHead<CrystalShooting>(body, catcher, anchor, AnchorPosition, hook, Color.Hex("#BFEFFF"), CrystalArt.HookHead);
 
     private static void Poof(SceneObject root)
     {

@@ -123,29 +123,36 @@ public static class EnemyRig
         return model;
     }
 
-    private static SceneObject BuildHookHead(SceneObject body, SceneObject catcher, SceneObject anchor, EnemyLook look, EnemiesSettings.Hook hook)
+    private static SceneObject BuildHookHead(SceneObject body, SceneObject catcher, SceneObject anchor, EnemyLook look, EnemiesSettings.Hook hook) =>
+        HookHead<MobShooting>(body, catcher, anchor, AnchorPosition, hook, look.RopeColor, look.HookHead);
+
+    /// <summary>
+    /// A thrower's hook head on its rope, resting at <paramref name="rest"/> on the body: a trigger with a body on the
+    /// enemy-hook layer, thrown by <typeparamref name="T"/> at the authored speed and range, dressed by <paramref name="dress"/>.
+    /// </summary>
+    internal static SceneObject HookHead<T>(SceneObject body, SceneObject catcher, SceneObject anchor, Vector3 rest, EnemiesSettings.Hook hook, Color ropeColor, Action<SceneObject> dress)
+        where T : ThrownHookHead, new()
     {
         var head = body.CreateChild(GameNames.EnemysCone);
         head.Layer = GameLayers.EnemyHook;
-        head.Transform.LocalPosition = AnchorPosition;
+        head.Transform.LocalPosition = rest;
         head.Transform.LocalRotation = HeadRotation;
         head.Transform.LocalScale = new Vector3(ModelScale);
-        var rb = head.AddComponent<Rigidbody>();
-        rb.UseGravity = false;
+        head.AddComponent<Rigidbody>().UseGravity = false;
         var box = head.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(0.45f, 0.45f, 0.45f);
         var rope = head.AddComponent<PolylineRenderer>();
         rope.Width = 0.08f;
-        rope.Color = look.RopeColor;
-        var shooting = head.AddComponent<MobShooting>();
+        rope.Color = ropeColor;
+        var shooting = head.AddComponent<T>();
         shooting.mobBody = catcher;
         shooting.cone = head;
         shooting._rope = rope;
         shooting._startHookPosition = anchor;
         shooting.hookMoveSpeed = hook.hookMoveSpeed;
         shooting.attackRange = hook.attackRange;
-        look.HookHead(head);
+        dress(head);
         return head;
     }
 
