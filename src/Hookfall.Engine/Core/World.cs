@@ -67,6 +67,9 @@ public sealed class World
 
     public ServiceRegistry Services { get; } = new();
 
+    /// <summary>A diagnostic told about each piece of work of a frame (null, the default, tells nobody).</summary>
+    public IStepProbe? Probe { get; set; }
+
     /// <summary>Every object that is alive, in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => _objects;
 
@@ -276,7 +279,9 @@ public sealed class World
                 var b = _fixedUpdates[i];
                 if (b.HasStarted && b.IsLive)
                 {
-                    b.CallFixedUpdate();
+                    Probe?.Enter(b, "FixedUpdate");
+                b.CallFixedUpdate();
+                Probe?.Leave();
                 }
             }
 
@@ -298,7 +303,9 @@ public sealed class World
             var b = _updates[i];
             if (b.HasStarted && b.IsLive)
             {
+                Probe?.Enter(b, "Update");
                 b.CallUpdate();
+                Probe?.Leave();
             }
         }
 
@@ -313,13 +320,17 @@ public sealed class World
             var b = _lateUpdates[i];
             if (b.HasStarted && b.IsLive)
             {
+                Probe?.Enter(b, "LateUpdate");
                 b.CallLateUpdate();
+                Probe?.Leave();
             }
         }
 
         // 9. Destruction.
+        Probe?.Enter(this, "destroy");
         RunDelayedDestroys();
         FlushDestroyed();
+        Probe?.Leave();
         TickSystems(FramePhase.EndOfFrame, unscaledDeltaTime);
 
         // 10. A quit asked for this frame (the window closing or the game itself) is the application's last word.
@@ -540,7 +551,9 @@ public sealed class World
             b.HasStarted = true;
             if ((b.Traits & BehaviourTraits.Start) != 0)
             {
+                Probe?.Enter(b, "Start");
                 b.CallStart();
+                Probe?.Leave();
             }
         }
 
@@ -571,7 +584,9 @@ public sealed class World
         {
             if (_systems[i].Phase == phase)
             {
+                Probe?.Enter(_systems[i], "Tick");
                 _systems[i].Tick(this, deltaTime);
+                Probe?.Leave();
             }
         }
     }

@@ -24,6 +24,9 @@ public sealed class Routine
 
     internal int StartFrame { get; set; }
 
+    /// <summary>The enumerator running now (the body or one it nests); null once finished.</summary>
+    internal IEnumerator? Body => _top;
+
     internal WaitKind Kind { get; private set; }
 
     internal float ResumeAt { get; private set; }

@@ -23,7 +23,7 @@ public sealed class RoutineScheduler
 
         var routine = new Routine(owner, body, _world.Time.FrameCount);
         _running.Add(routine);
-        routine.Advance(this, _world.Time);
+        Advance(routine);
         return routine;
     }
 
@@ -82,7 +82,7 @@ public sealed class RoutineScheduler
 
             if (r.IsReady(time))
             {
-                r.Advance(this, time);
+                Advance(r);
             }
         }
 
@@ -97,9 +97,23 @@ public sealed class RoutineScheduler
             var r = _running[i];
             if (!r.IsFinished && r.Kind == WaitKind.FixedStep)
             {
-                r.Advance(this, _world.Time);
+                Advance(r);
             }
         }
+    }
+
+    private void Advance(Routine routine)
+    {
+        var probe = _world.Probe;
+        if (probe is null)
+        {
+            routine.Advance(this, _world.Time);
+            return;
+        }
+
+        probe.Enter(routine.Body ?? (object)routine, "routine");
+        routine.Advance(this, _world.Time);
+        probe.Leave();
     }
 
     private void Compact()
