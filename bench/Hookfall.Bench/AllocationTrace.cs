@@ -52,6 +52,7 @@ public sealed class AllocationTrace : IStepProbe
         foreach (var e in charged.Take(30))
         {
             Console.WriteLine($"    {e.Bytes / (double)Math.Max(1, frames),8:0.00} B/frame  {e.Times,6} times  {e.Name}{(e.Sample.Length > 0 ? $"  (on '{e.Sample}')" : "")}");
+            Console.WriteLine($"             first: {string.Join(", ", e.First.Select(f => $"{f.Bytes} B in frame {f.Frame}"))}");
         }
 
         _entries.Clear();
@@ -64,6 +65,10 @@ public sealed class AllocationTrace : IStepProbe
             var top = _open.Peek();
             top.Bytes += now - _mark;
             top.Times++;
+            if (top.First.Count < 6)
+            {
+                top.First.Add((World.CurrentOrNull?.Time.FrameCount ?? 0, now - _mark));
+            }
         }
     }
 
@@ -89,5 +94,7 @@ public sealed class AllocationTrace : IStepProbe
         public long Bytes { get; set; }
 
         public long Times { get; set; }
+
+        public List<(int Frame, long Bytes)> First { get; } = new();
     }
 }
