@@ -1,9 +1,5 @@
 using Hookfall.Engine.Audio;
-using Hookfall.Engine.Core;
-using Hookfall.Engine.Diagnostics;
 using Hookfall.Engine.Hosting;
-using Hookfall.Engine.Platform;
-using Hookfall.Engine.Platform.Notifications;
 using Hookfall.Game.Startup;
 using Hookfall.Raylib;
 using Hookfall.Raylib.Audio;
