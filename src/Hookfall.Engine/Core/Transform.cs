@@ -14,14 +14,33 @@ public sealed class Transform : Component
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
 
+    // Every change of any transform takes the next number; a transform keeps the number of its own last change.
+    private static long s_changes;
+    private long _changed = NextChange();
+
     public Transform? Parent => _parent;
 
     public int ChildCount => _children.Count;
 
     public IReadOnlyList<Transform> Children => _children;
 
-    /// <summary>Bumped on every change of this transform or an ancestor; lets caches notice movement cheaply.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Changes on every change of this transform or an ancestor; lets caches notice movement cheaply. It is the latest
+    /// change along the chain to the root, so a change costs nothing in the subtree below it.
+    /// </summary>
+    public int Version
+    {
+        get
+        {
+            var latest = _changed;
+            for (var t = _parent; t is not null; t = t._parent)
+            {
+                latest = Math.Max(latest, t._changed);
+            }
+
+            return unchecked((int)latest);
+        }
+    }
 
     public Transform Root
     {
@@ -269,30 +288,26 @@ public sealed class Transform : Component
 
     internal void RemoveChildForDestroy(Transform child) => _children.Remove(child);
 
+    private static long NextChange() => Interlocked.Increment(ref s_changes);
+
     private void MarkDirty()
     {
-        Version++;
+        _changed = NextChange();
+        MarkStale();
+    }
+
+    // A clean transform has clean ancestors (a refresh refreshes its parent first), so below a dirty one all is dirty.
+    private void MarkStale()
+    {
         if (_dirty)
         {
-            // Children are already dirty too, but they still need their version bumped.
-            BumpChildren(this);
             return;
         }
 
         _dirty = true;
         foreach (var child in _children)
         {
-            child.MarkDirty();
-        }
-    }
-
-    private static void BumpChildren(Transform t)
-    {
-        foreach (var child in t._children)
-        {
-            child.Version++;
-            child._dirty = true;
-            BumpChildren(child);
+            child.MarkStale();
         }
     }
 
