@@ -78,6 +78,14 @@ public class TransformTests
         AssertClose(new Vector3(6, 1, 0), leaf.Position);
         AssertClose(new Vector3(8, 3, 2), below.Position);
 
+        // Writing the value already held is no change; a look-alike of other bits (−0 for 0) is.
+        mid.LocalScale = new Vector3(2, 2, 2);
+        mid.LocalRotation = Quaternion.Identity;
+        Assert.Equal(seen, leaf.Version);
+        mid.LocalPosition = new Vector3(-0f, 1, 0);
+        Assert.NotEqual(seen, seen = leaf.Version);
+        Assert.True(float.IsNegative(mid.LocalPosition.X));
+
         leaf.SetParent(root, worldPositionStays: false);
         Assert.NotEqual(seen, leaf.Version);
         AssertClose(new Vector3(6, 0, 0), leaf.Position);
