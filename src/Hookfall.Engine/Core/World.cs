@@ -67,6 +67,9 @@ public sealed class World
 
     public ServiceRegistry Services { get; } = new();
 
+    /// <summary>While set, every frame adds where its time went (systems, behaviour types, routines) to it.</summary>
+    public FrameProfile? Profile { get; set; }
+
     /// <summary>Every object that is alive, in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => _objects;
 
@@ -257,11 +260,19 @@ public sealed class World
         time.DeltaTime = scaled;
         time.Time += scaled;
 
+        var profile = Profile;
+        if (profile is not null)
+        {
+            profile.Frames++;
+        }
+
         Scenes.Tick();
         TickSystems(FramePhase.EarlyFrame, scaled);
 
         // 2. Start of behaviours that became live since the last frame.
+        var started = FrameProfile.Start(profile);
         RunStarts();
+        profile?.Add("Start", null, started);
 
         // 3. Physics steps.
         time.FixedAccumulator += scaled;
@@ -276,12 +287,16 @@ public sealed class World
                 var b = _fixedUpdates[i];
                 if (b.HasStarted && b.IsLive)
                 {
+                    started = FrameProfile.Start(profile);
                     b.CallFixedUpdate();
+                    profile?.Add("FixedUpdate", b.GetType(), started);
                 }
             }
 
             TickSystems(FramePhase.FixedStep, GameTime.FixedStep);
+            started = FrameProfile.Start(profile);
             Routines.ResumeFixedStep();
+            profile?.Add("routines", null, started);
             steps++;
         }
 
@@ -298,12 +313,16 @@ public sealed class World
             var b = _updates[i];
             if (b.HasStarted && b.IsLive)
             {
+                started = FrameProfile.Start(profile);
                 b.CallUpdate();
+                profile?.Add("Update", b.GetType(), started);
             }
         }
 
         // 5–7. Routines, tweens, animators.
+        started = FrameProfile.Start(profile);
         Routines.ResumeFrame();
+        profile?.Add("routines", null, started);
         TickSystems(FramePhase.Tweens, scaled);
         TickSystems(FramePhase.Animators, scaled);
 
@@ -313,13 +332,17 @@ public sealed class World
             var b = _lateUpdates[i];
             if (b.HasStarted && b.IsLive)
             {
+                started = FrameProfile.Start(profile);
                 b.CallLateUpdate();
+                profile?.Add("LateUpdate", b.GetType(), started);
             }
         }
 
         // 9. Destruction.
+        started = FrameProfile.Start(profile);
         RunDelayedDestroys();
         FlushDestroyed();
+        profile?.Add("destroy", null, started);
         TickSystems(FramePhase.EndOfFrame, unscaledDeltaTime);
 
         // 10. A quit asked for this frame (the window closing or the game itself) is the application's last word.
@@ -571,7 +594,10 @@ public sealed class World
         {
             if (_systems[i].Phase == phase)
             {
+                var profile = Profile;
+                var started = FrameProfile.Start(profile);
                 _systems[i].Tick(this, deltaTime);
+                profile?.Add("system", _systems[i].GetType(), started);
             }
         }
     }
