@@ -67,6 +67,9 @@ public sealed class World
 
     public ServiceRegistry Services { get; } = new();
 
+    /// <summary>While set, every frame adds where its time went (systems, behaviour types, routines) to it.</summary>
+    public FrameProfile? Profile { get; set; }
+
     /// <summary>A diagnostic told about each piece of work of a frame (null, the default, tells nobody).</summary>
     public IStepProbe? Probe { get; set; }
 
@@ -260,11 +263,19 @@ public sealed class World
         time.DeltaTime = scaled;
         time.Time += scaled;
 
+        var profile = Profile;
+        if (profile is not null)
+        {
+            profile.Frames++;
+        }
+
         Scenes.Tick();
         TickSystems(FramePhase.EarlyFrame, scaled);
 
         // 2. Start of behaviours that became live since the last frame.
+        var started = FrameProfile.Start(profile);
         RunStarts();
+        profile?.Add("Start", null, started);
 
         // 3. Physics steps.
         time.FixedAccumulator += scaled;
@@ -280,13 +291,17 @@ public sealed class World
                 if (b.HasStarted && b.IsLive)
                 {
                     Probe?.Enter(b, "FixedUpdate");
-                b.CallFixedUpdate();
-                Probe?.Leave();
+                    started = FrameProfile.Start(profile);
+                    b.CallFixedUpdate();
+                    profile?.Add("FixedUpdate", b.GetType(), started);
+                    Probe?.Leave();
                 }
             }
 
             TickSystems(FramePhase.FixedStep, GameTime.FixedStep);
+            started = FrameProfile.Start(profile);
             Routines.ResumeFixedStep();
+            profile?.Add("routines", null, started);
             steps++;
         }
 
@@ -304,13 +319,17 @@ public sealed class World
             if (b.HasStarted && b.IsLive)
             {
                 Probe?.Enter(b, "Update");
+                started = FrameProfile.Start(profile);
                 b.CallUpdate();
+                profile?.Add("Update", b.GetType(), started);
                 Probe?.Leave();
             }
         }
 
         // 5–7. Routines, tweens, animators.
+        started = FrameProfile.Start(profile);
         Routines.ResumeFrame();
+        profile?.Add("routines", null, started);
         TickSystems(FramePhase.Tweens, scaled);
         TickSystems(FramePhase.Animators, scaled);
 
@@ -321,15 +340,19 @@ public sealed class World
             if (b.HasStarted && b.IsLive)
             {
                 Probe?.Enter(b, "LateUpdate");
+                started = FrameProfile.Start(profile);
                 b.CallLateUpdate();
+                profile?.Add("LateUpdate", b.GetType(), started);
                 Probe?.Leave();
             }
         }
 
         // 9. Destruction.
         Probe?.Enter(this, "destroy");
+        started = FrameProfile.Start(profile);
         RunDelayedDestroys();
         FlushDestroyed();
+        profile?.Add("destroy", null, started);
         Probe?.Leave();
         TickSystems(FramePhase.EndOfFrame, unscaledDeltaTime);
 
@@ -584,8 +607,11 @@ public sealed class World
         {
             if (_systems[i].Phase == phase)
             {
+                var profile = Profile;
                 Probe?.Enter(_systems[i], "Tick");
+                var started = FrameProfile.Start(profile);
                 _systems[i].Tick(this, deltaTime);
+                profile?.Add("system", _systems[i].GetType(), started);
                 Probe?.Leave();
             }
         }
