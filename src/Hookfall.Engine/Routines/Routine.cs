@@ -17,9 +17,13 @@ public sealed class Routine
         StartFrame = startFrame;
     }
 
-    /// <summary>A routine kept by the scheduler for delayed calls: nobody else holds it, so it is used again.</summary>
-    internal Routine(Behaviour owner, DelayedCall call, int startFrame)
-        : this(owner, (IEnumerator)call, startFrame) => Call = call;
+    /// <summary>A routine kept by the scheduler for delayed calls (nobody else holds it, so it is used again); <see cref="Reuse"/> starts it.</summary>
+    internal Routine(DelayedCall call)
+    {
+        Owner = null!;
+        Call = call;
+        IsFinished = true;
+    }
 
     public Behaviour Owner { get; private set; }
 

@@ -7,11 +7,22 @@ namespace Hookfall.Engine.Routines;
 public sealed class RoutineScheduler
 {
     private readonly World _world;
-    private readonly List<Routine> _running = new();
-    private readonly Stack<Routine> _spare = new();
+    // Sized for a busy level, so steady play does not grow them.
+    private readonly List<Routine> _running = new(128);
+    private const int SpareDelayedCalls = 16;
+    private readonly Stack<Routine> _spare = new(32);
     private bool _anyFinished;
 
-    internal RoutineScheduler(World world) => _world = world;
+    internal RoutineScheduler(World world)
+    {
+        _world = world;
+
+        // Delayed calls come from routines kept here; enough for a busy level are made up front.
+        for (var i = 0; i < SpareDelayedCalls; i++)
+        {
+            _spare.Push(new Routine(new DelayedCall()));
+        }
+    }
 
     public int Count => _running.Count;
 
@@ -28,18 +39,8 @@ public sealed class RoutineScheduler
     internal void StartDelayed(Behaviour owner, float seconds, Action then)
     {
         CheckLive(owner);
-        var frame = _world.Time.FrameCount;
-        Routine routine;
-        if (_spare.TryPop(out var spare))
-        {
-            spare.Reuse(owner, frame);
-            routine = spare;
-        }
-        else
-        {
-            routine = new Routine(owner, new DelayedCall(), frame);
-        }
-
+        var routine = _spare.TryPop(out var spare) ? spare : new Routine(new DelayedCall());
+        routine.Reuse(owner, _world.Time.FrameCount);
         routine.Call!.Arm(seconds, then);
         _running.Add(routine);
         Advance(routine);

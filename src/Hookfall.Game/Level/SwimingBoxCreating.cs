@@ -107,9 +107,11 @@ public sealed class SwimingBoxCreating : MyBehaviour
     public void StartLaneTimer(WaterLane lane)
     {
         var seconds = Random.Range(MinLaneWait, MaxLaneWait);
-        _laneDue[(int)lane] ??= () => LaneDue(lane);
-        StartDelayed(seconds, _laneDue[(int)lane]!);
+        StartDelayed(seconds, _laneDue[(int)lane] ??= LaneDueOf(lane));
     }
+
+    // Kept apart, so the lane is captured only when its action is made.
+    private Action LaneDueOf(WaterLane lane) => () => LaneDue(lane);
 
     public float LaneZ(WaterLane lane) => lane switch
     {
