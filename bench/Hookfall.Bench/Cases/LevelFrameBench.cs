@@ -56,6 +56,7 @@ public sealed class LevelFrameBench(int levelNum, bool rendered, int enemies = 0
         }
 
         ReadyGame.Play(_host);
+        _host.World.Probe = BenchRunner.Trace;
     }
 
     public override void Iterate()

@@ -228,7 +228,11 @@ public sealed class Animator : Component
 
     internal void FireEvent(AnimationEvent e)
     {
-        if (!AnimationEventDispatcher.Dispatch(SceneObject, e.FunctionName))
+        var probe = World.Probe;
+        probe?.Enter(this, e.FunctionName);
+        var found = AnimationEventDispatcher.Dispatch(SceneObject, e.FunctionName);
+        probe?.Leave();
+        if (!found)
         {
             if (FirstWarning(WarnEvent, e.FunctionName))
             {

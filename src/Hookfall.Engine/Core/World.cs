@@ -72,6 +72,9 @@ public sealed class World
     /// <summary>While set, every frame adds where its time went (systems, behaviour types, routines) to it.</summary>
     public FrameProfile? Profile { get; set; }
 
+    /// <summary>A diagnostic told about each piece of work of a frame (null, the default, tells nobody).</summary>
+    public IStepProbe? Probe { get; set; }
+
     /// <summary>Every object that is alive, in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => _objects;
 
@@ -294,9 +297,11 @@ public sealed class World
                 var b = _fixedUpdates[i];
                 if (b.HasStarted && b.IsLive)
                 {
+                    Probe?.Enter(b, "FixedUpdate");
                     started = FrameProfile.Start(profile);
                     b.CallFixedUpdate();
                     profile?.Add("FixedUpdate", b.GetType(), started);
+                    Probe?.Leave();
                 }
             }
 
@@ -320,9 +325,11 @@ public sealed class World
             var b = _updates[i];
             if (b.HasStarted && b.IsLive)
             {
+                Probe?.Enter(b, "Update");
                 started = FrameProfile.Start(profile);
                 b.CallUpdate();
                 profile?.Add("Update", b.GetType(), started);
+                Probe?.Leave();
             }
         }
 
@@ -339,17 +346,21 @@ public sealed class World
             var b = _lateUpdates[i];
             if (b.HasStarted && b.IsLive)
             {
+                Probe?.Enter(b, "LateUpdate");
                 started = FrameProfile.Start(profile);
                 b.CallLateUpdate();
                 profile?.Add("LateUpdate", b.GetType(), started);
+                Probe?.Leave();
             }
         }
 
         // 9. Destruction.
+        Probe?.Enter(this, "destroy");
         started = FrameProfile.Start(profile);
         RunDelayedDestroys();
         FlushDestroyed();
         profile?.Add("destroy", null, started);
+        Probe?.Leave();
         TickSystems(FramePhase.EndOfFrame, unscaledDeltaTime);
 
         // 10. A quit asked for this frame (the window closing or the game itself) is the application's last word.
@@ -589,7 +600,9 @@ public sealed class World
             b.HasStarted = true;
             if ((b.Traits & BehaviourTraits.Start) != 0)
             {
+                Probe?.Enter(b, "Start");
                 b.CallStart();
+                Probe?.Leave();
             }
         }
 
@@ -621,9 +634,11 @@ public sealed class World
             if (_systems[i].Phase == phase)
             {
                 var profile = Profile;
+                Probe?.Enter(_systems[i], "Tick");
                 var started = FrameProfile.Start(profile);
                 _systems[i].Tick(this, deltaTime);
                 profile?.Add("system", _systems[i].GetType(), started);
+                Probe?.Leave();
             }
         }
     }
