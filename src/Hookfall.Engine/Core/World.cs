@@ -19,6 +19,8 @@ public sealed class World
     private static World? _current;
 
     private readonly List<SceneObject> _objects = new();
+    private readonly NameIndex _names = new();
+    private long _serials;
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Behaviour> _startBatch = new();
     private readonly List<Behaviour> _updates = new();
@@ -132,9 +134,14 @@ public sealed class World
 
     public SceneObject? Find(string name)
     {
-        foreach (var o in _objects)
+        if (name is null || _names.Named(name) is not { } named)
         {
-            if (o.ActiveInHierarchy && !o.Destroyed && o.Name == name)
+            return null;
+        }
+
+        foreach (var o in named)
+        {
+            if (o.ActiveInHierarchy && !o.Destroyed)
             {
                 return o;
             }
@@ -443,6 +450,8 @@ public sealed class World
 
                 foreach (var o in batch)
                 {
+                    _names.Remove(o, o.Name);
+                    o.Serial = 0;
                     var parent = o.Transform.Parent;
                     if (parent is null)
                     {
@@ -470,7 +479,24 @@ public sealed class World
         }
     }
 
-    internal void RegisterObject(SceneObject o) => _objects.Add(o);
+    internal void RegisterObject(SceneObject o)
+    {
+        o.Serial = ++_serials;
+        _objects.Add(o);
+        _names.Add(o);
+    }
+
+    internal void Renamed(SceneObject o, string oldName)
+    {
+        // Not yet registered (the constructor names it first), or destroyed and gone from the world.
+        if (o.Serial == 0)
+        {
+            return;
+        }
+
+        _names.Remove(o, oldName);
+        _names.Add(o);
+    }
 
     /// <summary>True while a template or scene recipe is being built; components wake when it is done.</summary>
     internal bool IsBuildSuspended => _buildDepth > 0;
