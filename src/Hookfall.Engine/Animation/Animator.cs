@@ -146,25 +146,60 @@ public sealed class Animator : Component
             return;
         }
 
+        // The arrays of the same controller are kept: an object switched off and on again allocates nothing here.
         var parameters = _controller.Parameters;
-        _floats = new float[parameters.Count];
-        _ints = new int[parameters.Count];
-        foreach (var p in parameters)
+        if (_floats.Length != parameters.Count)
         {
+            _floats = new float[parameters.Count];
+            _ints = new int[parameters.Count];
+        }
+
+        for (var i = 0; i < parameters.Count; i++)
+        {
+            var p = parameters[i];
             _floats[p.Index] = p.DefaultFloat;
             _ints[p.Index] = p.DefaultInt;
         }
 
         var layers = _controller.Layers;
-        _layers = new AnimatorLayerPlayback[layers.Count];
+        if (!PlaysLayers(layers))
+        {
+            _layers = new AnimatorLayerPlayback[layers.Count];
+            for (var i = 0; i < layers.Count; i++)
+            {
+                _layers[i] = new AnimatorLayerPlayback(layers[i]);
+            }
+        }
+
         for (var i = 0; i < layers.Count; i++)
         {
-            _layers[i] = new AnimatorLayerPlayback(layers[i]);
             if (layers[i].DefaultState is { } s)
             {
                 _layers[i].Enter(s, 0f);
             }
+            else
+            {
+                _layers[i].Clear();
+            }
         }
+    }
+
+    private bool PlaysLayers(IReadOnlyList<AnimatorLayer> layers)
+    {
+        if (_layers.Length != layers.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < layers.Count; i++)
+        {
+            if (!ReferenceEquals(_layers[i].Layer, layers[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Steps every layer by <paramref name="deltaTime"/> seconds (before <see cref="Speed"/>) and poses the object.</summary>

@@ -43,6 +43,7 @@ public sealed class PlayerControl : MyBehaviour
     internal Color _imortalColor = new(1f, 0.35f, 0.35f);
     internal float _frequencyOfBlinking = 0.1f;
     internal float _imortalTime = 1.5f;
+    private WaitForSeconds? _blinkWait;
     internal float _moveSpeed = 4f;
     internal float _deltaAnimTiming = 4f;
     internal float _rotatespeed = 720f;
@@ -315,12 +316,16 @@ public sealed class PlayerControl : MyBehaviour
 
     private IEnumerator Blincking()
     {
+        // One wait serves every blink of the player's life.
+        var blink = _blinkWait ??= new WaitForSeconds(_frequencyOfBlinking);
         while (true)
         {
             SetColor(_imortalColor);
-            yield return new WaitForSeconds(_frequencyOfBlinking);
+            blink.Seconds = _frequencyOfBlinking;
+            yield return blink;
             SetColor(_baseColor);
-            yield return new WaitForSeconds(_frequencyOfBlinking);
+            blink.Seconds = _frequencyOfBlinking;
+            yield return blink;
         }
     }
 
