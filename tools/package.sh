@@ -4,8 +4,8 @@
 #   win-x64     a folder with Hookfall.exe (and a .zip when zip is installed)
 #   osx-arm64   a folder with the Hookfall executable
 # Usage: tools/package.sh [RID ...]   (default: all three)
-# Each build carries the native raylib library the binding ships for that platform. Framework assemblies are
-# trimmed; the game's own assemblies are kept whole, since they find behaviours and records by reflection.
+# Each build carries the native raylib library the binding ships for that platform; how it is built (self-contained,
+# precompiled, framework assemblies trimmed) is the game project's HookfallPackage setting.
 set -euo pipefail
 root="$(cd "$(dirname "$0")/.." && pwd)"
 cd "$root"
@@ -18,9 +18,7 @@ for rid in "${rids[@]}"; do
   dir="$out/hookfall-$version-$rid"
   rm -rf "$dir"
   echo "package: $rid"
-  dotnet publish src/Hookfall -c Release -r "$rid" --self-contained true -o "$dir" -nologo -v q \
-    -p:PublishTrimmed=true -p:TrimMode=partial -p:EnableTrimAnalyzer=false -p:SuppressTrimAnalysisWarnings=true \
-    -p:DebugType=none -p:GenerateDocumentationFile=false
+  dotnet publish src/Hookfall -c Release -r "$rid" -p:HookfallPackage=true -o "$dir" -nologo -v q
   case "$rid" in
     linux-*)
       # The icon is drawn by the game itself from its own art; it needs a display, a virtual one will do.

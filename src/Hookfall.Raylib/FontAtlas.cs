@@ -87,29 +87,48 @@ public sealed unsafe class FontAtlas : ITextMeasurer, IDisposable
     }
 
     /// <summary>Loads DejaVu Sans, or the built-in font with one warning naming why.</summary>
-    public static FontAtlas Load(Logger log, string? path = null)
+    public static FontAtlas Load(Logger log, string? path = null) => Load(log, Prepare(path));
+
+    /// <summary>
+    /// The half of loading that needs no window: finds the font file and renders (or reads back from the cache) its
+    /// distance-field glyphs and atlas picture. Any thread may run it, so a start does it while the window opens.
+    /// </summary>
+    public static PreparedFont Prepare(string? path = null)
     {
         path ??= FontLocator.Find();
-        if (path is null)
-        {
-            log.Warning($"Font {FontLocator.FileName} was not found among the system fonts; using the built-in font (Latin only).");
-            return BuiltIn();
-        }
+        return new PreparedFont(path, path is null ? null : BuildGlyphs(path, SdfBaseSize, FontType.Sdf));
+    }
 
-        var sdf = ShaderLoader.TryLoad(null, ShaderSources.SdfFragment, "text", log, out var shader);
-        var font = LoadFile(path, sdf ? SdfBaseSize : BitmapBaseSize, sdf ? FontType.Sdf : FontType.Default);
-        if (font is null)
+    /// <summary>
+    /// Puts a prepared font on the GPU (and takes it over): the distance-field atlas when its shader builds, else a
+    /// plain atlas built here; the built-in font with one warning naming why when neither can be had.
+    /// </summary>
+    public static FontAtlas Load(Logger log, PreparedFont prepared)
+    {
+        using (prepared)
         {
-            if (sdf)
+            if (prepared.Path is not { } path)
             {
-                Rl.UnloadShader(shader);
+                log.Warning($"Font {FontLocator.FileName} was not found among the system fonts; using the built-in font (Latin only).");
+                return BuiltIn();
             }
 
-            log.Warning($"Font {path} could not be loaded; using the built-in font (Latin only).");
-            return BuiltIn();
-        }
+            var sdf = ShaderLoader.TryLoad(null, ShaderSources.SdfFragment, "text", log, out var shader);
+            var built = sdf ? prepared.Take() : BuildGlyphs(path, BitmapBaseSize, FontType.Default);
+            var font = built is { } b ? Upload(b.Font, b.Atlas) : null;
+            if (font is null)
+            {
+                if (sdf)
+                {
+                    Rl.UnloadShader(shader);
+                }
 
-        return new FontAtlas(font.Value, shader, ownsFont: true, spacing: 0f);
+                log.Warning($"Font {path} could not be loaded; using the built-in font (Latin only).");
+                return BuiltIn();
+            }
+
+            return new FontAtlas(font.Value, shader, ownsFont: true, spacing: 0f);
+        }
     }
 
     public static FontAtlas BuiltIn() => new(Rl.GetFontDefault(), default, ownsFont: false, spacing: 1f);
@@ -220,7 +239,8 @@ public sealed unsafe class FontAtlas : ITextMeasurer, IDisposable
         return i >= 0 ? i : _fallbackGlyph;
     }
 
-    private static Font? LoadFile(string path, int baseSize, FontType type)
+    /// <summary>The glyphs and the atlas picture of the font file, from the cache or rendered (and cached); no GPU work.</summary>
+    private static GlyphSheet? BuildGlyphs(string path, int baseSize, FontType type)
     {
         byte[] data;
         try
@@ -236,7 +256,7 @@ public sealed unsafe class FontAtlas : ITextMeasurer, IDisposable
         var cacheFile = FontCache.FileFor(data, codePoints, baseSize, type);
         if (cacheFile is not null && FontCache.TryLoad(cacheFile, codePoints.Length, out var cachedGlyphs, out var cachedRecs, out var cachedAtlas))
         {
-            return Upload(new Font { BaseSize = baseSize, GlyphCount = codePoints.Length, GlyphPadding = AtlasPadding, Glyphs = cachedGlyphs, Recs = cachedRecs }, cachedAtlas);
+            return new GlyphSheet(new Font { BaseSize = baseSize, GlyphCount = codePoints.Length, GlyphPadding = AtlasPadding, Glyphs = cachedGlyphs, Recs = cachedRecs }, cachedAtlas);
         }
 
         // Tall Arabic ligatures make raylib warn once per glyph; the glyphs are fine.
@@ -259,7 +279,7 @@ public sealed unsafe class FontAtlas : ITextMeasurer, IDisposable
                     FontCache.Save(cacheFile, glyphs, recs, codePoints.Length, atlas);
                 }
 
-                return Upload(new Font { BaseSize = baseSize, GlyphCount = codePoints.Length, GlyphPadding = AtlasPadding, Glyphs = glyphs, Recs = recs }, atlas);
+                return new GlyphSheet(new Font { BaseSize = baseSize, GlyphCount = codePoints.Length, GlyphPadding = AtlasPadding, Glyphs = glyphs, Recs = recs }, atlas);
             }
         }
         finally

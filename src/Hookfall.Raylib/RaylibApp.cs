@@ -19,12 +19,12 @@ public sealed class RaylibApp : IDisposable
     private readonly RaylibWindow _window;
     private readonly Logger _log;
 
-    private RaylibApp(RaylibWindow window, RaylibAppOptions options, Logger log)
+    private RaylibApp(RaylibWindow window, RaylibAppOptions options, Logger log, PreparedFont font)
     {
         _window = window;
         _log = log;
         Options = options;
-        Font = FontAtlas.Load(log);
+        Font = FontAtlas.Load(log, font);
         Renderer = new RaylibRenderer(log);
         Painter = new RaylibPainter2D(Font, Renderer.Targets);
     }
@@ -46,7 +46,17 @@ public sealed class RaylibApp : IDisposable
     public static RaylibApp? TryOpen(RaylibAppOptions options, Logger log)
     {
         var window = RaylibWindow.Open(options.Width, options.Height, options.Msaa, options.Remembered);
-        return window is null ? null : new RaylibApp(window, options, log);
+        return window is null ? null : new RaylibApp(window, options, log, FontAtlas.Prepare());
+    }
+
+    /// <summary>
+    /// Finishes opening a window that <see cref="RaylibWindow.OpenHidden"/> began: gives it the options' size and
+    /// place, shows it, and loads shaders and the <paramref name="font"/> prepared meanwhile.
+    /// </summary>
+    public static RaylibApp Show(RaylibWindow window, RaylibAppOptions options, Logger log, PreparedFont font)
+    {
+        window.Show(options.Width, options.Height, options.Remembered);
+        return new RaylibApp(window, options, log, font);
     }
 
     /// <summary>Makes the window the world's input and the font its text measurer.</summary>

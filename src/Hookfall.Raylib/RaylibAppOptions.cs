@@ -11,7 +11,10 @@ public sealed class RaylibAppOptions
     public WindowPlacement? Remembered { get; set; }
 
     /// <summary>4× multisampling; off by default because the software rasterizer pays dearly for it.</summary>
-    public bool Msaa { get; set; } = Environment.GetEnvironmentVariable("HOOKFALL_MSAA") == "1";
+    public bool Msaa { get; set; } = MsaaAsked;
+
+    /// <summary>Whether this run asked for multisampling (HOOKFALL_MSAA=1): a window opened before its options are known needs it.</summary>
+    public static bool MsaaAsked => Environment.GetEnvironmentVariable("HOOKFALL_MSAA") == "1";
 
     /// <summary>Frame cap; 0 runs as fast as it can.</summary>
     public int TargetFps { get; set; } = 60;

@@ -48,6 +48,17 @@ public sealed class RaylibWindow : IDisposable
     /// </summary>
     public static RaylibWindow? Open(int width, int height, bool msaa, WindowPlacement? remembered = null, string title = Title)
     {
+        var window = OpenHidden(msaa, title);
+        window?.Show(width, height, remembered);
+        return window;
+    }
+
+    /// <summary>
+    /// Opens the window and its graphics context, still hidden and small: the slow half of opening, which needs
+    /// neither the size nor the place yet (a start does its other work meanwhile). None when the platform refused.
+    /// </summary>
+    public static RaylibWindow? OpenHidden(bool msaa, string title = Title)
+    {
         if (!CanOpen(out _))
         {
             return null;
@@ -63,12 +74,21 @@ public sealed class RaylibWindow : IDisposable
         // Opened hidden and small, so a size larger than the screen (which the X server may refuse outright) is
         // never asked for: the window takes its size once the monitor's is known, then shows.
         Rl.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
-        Rl.InitWindow(Math.Min(width, MinSide), Math.Min(height, MinSide), title);
+        Rl.InitWindow(MinSide, MinSide, title);
         if (!Rl.IsWindowReady())
         {
             return null;
         }
 
+        return new RaylibWindow { _open = true };
+    }
+
+    /// <summary>
+    /// Gives the hidden window its size and place and shows it: the <paramref name="remembered"/> placement when it
+    /// still lies wholly on a connected screen, else the asked size (shrunk to the screen) in the screen's middle.
+    /// </summary>
+    public void Show(int width, int height, WindowPlacement? remembered = null)
+    {
         if (remembered is { } placement && placement.FitsOn(Screens(), MinSide))
         {
             Rl.SetWindowSize(placement.Width, placement.Height);
@@ -86,13 +106,10 @@ public sealed class RaylibWindow : IDisposable
         Rl.ClearWindowState(ConfigFlags.HiddenWindow);
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(MinSide, MinSide);
-        var window = new RaylibWindow { _open = true };
         if (remembered is { Fullscreen: true })
         {
-            window.ToggleFullscreen();
+            ToggleFullscreen();
         }
-
-        return window;
     }
 
     /// <summary>The connected screens' areas on the desktop.</summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Hookfall.Engine.Core;
+using Hookfall.Engine.Diagnostics;
 using Hookfall.Engine.Hosting;
 using Hookfall.Game.Core;
 using Hookfall.Game.Level;
@@ -28,15 +29,16 @@ public sealed class EnemyScalingBench : BenchCase
 
     public override void Setup()
     {
-        var rows = new List<(int Enemies, double Ms, double Bytes)>();
+        var rows = new List<(int Enemies, double Ms, double Bytes, string Split)>();
         foreach (var count in Counts)
         {
             using var host = Level(count);
-            host.RunFrames(Count(300, 2));
+            WarmUp(host);
             var frames = Count(300, 3);
+            var rounds = Count(5, 1);
             var best = double.MaxValue;
             long bytes = 0;
-            for (var round = 0; round < Count(3, 1); round++)
+            for (var round = 0; round < rounds; round++)
             {
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 var sw = Stopwatch.StartNew();
@@ -46,17 +48,55 @@ public sealed class EnemyScalingBench : BenchCase
             }
 
             var live = host.World.FindObjectsOfType<Game.Enemies.MoveEnemy>().Count;
-            rows.Add((live, best, bytes / (double)(frames * Count(3, 1))));
+            rows.Add((live, best, bytes / (double)(frames * rounds), Split(host, frames)));
         }
 
-        foreach (var (enemies, ms, bytes) in rows)
+        foreach (var (enemies, ms, bytes, split) in rows)
         {
             Console.WriteLine($"{$"scaling: {enemies} enemies",-44} best {BenchRunner.Format(ms)}  ({ms * 1000 / enemies:0.00} us per enemy, {bytes:0.#} B/frame)  (target {Target})");
+            Console.WriteLine($"{"  where it goes (us per frame, profiled)",-44} {split}");
         }
     }
 
     public override void Iterate()
     {
+    }
+
+    /// <summary>
+    /// Runs the level until its code is compiled at full speed: the runtime recompiles hot methods in the background
+    /// over the first second or two, so a count of frames alone would time the slow first code.
+    /// </summary>
+    private void WarmUp(GameHost host)
+    {
+        var sw = Stopwatch.StartNew();
+        host.RunFrames(Count(300, 2));
+        while (!Quick && sw.Elapsed.TotalSeconds < 3)
+        {
+            host.RunFrames(60);
+        }
+    }
+
+    /// <summary>
+    /// One more round with the world's frame profile on: the time per frame of each system, of the behaviours'
+    /// updates by type (the costliest named), of the routines and of the rest. The profile's own timestamps add a
+    /// little to each part.
+    /// </summary>
+    private static string Split(GameHost host, int frames)
+    {
+        var profile = new FrameProfile();
+        host.World.Profile = profile;
+        host.RunFrames(frames);
+        host.World.Profile = null;
+        double Us(double seconds) => seconds * 1e6 / profile.Frames;
+        var entries = profile.Entries.ToList();
+        var systems = entries.Where(e => e.Part == "system" && Us(e.Seconds) >= 0.5).OrderByDescending(e => e.Seconds)
+            .Select(e => $"{e.Type!.Name} {Us(e.Seconds):0}");
+        var behaviours = entries.Where(e => e.Type is not null && e.Part != "system").GroupBy(e => e.Type!)
+            .Select(g => (g.Key.Name, Seconds: g.Sum(e => e.Seconds))).OrderByDescending(e => e.Seconds).ToList();
+        var named = behaviours.Take(4).Select(b => $"{b.Name} {Us(b.Seconds):0}");
+        var rest = behaviours.Skip(4).Sum(b => b.Seconds);
+        var parts = entries.Where(e => e.Type is null).GroupBy(e => e.Part).Select(g => $"{g.Key} {Us(g.Sum(e => e.Seconds)):0}");
+        return $"{string.Join(", ", systems)}; behaviours {Us(behaviours.Sum(b => b.Seconds)):0} ({string.Join(", ", named)}, {behaviours.Count - 4} other types {Us(rest):0}); {string.Join(", ", parts)}";
     }
 
     /// <summary>

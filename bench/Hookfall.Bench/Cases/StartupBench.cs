@@ -6,7 +6,8 @@ using Hookfall.TestSupport;
 namespace Hookfall.Bench.Cases;
 
 /// <summary>
-/// Starts the released game as a player would (a returning player who consented before), in a window, and reads
+/// Builds the game the way it ships (published with the package setting: self-contained and precompiled) and starts
+/// it as a player would (a returning player who consented before), in a window, and reads
 /// its own start-up line: process start to the first drawn frame and to a PLAY button a tap would press, the longest
 /// frame of the logos and the longest frame in between (the level scene's build, once the logos are done). The first start runs on an empty cache folder, the others on a warm one.
 /// </summary>
@@ -26,8 +27,8 @@ public sealed partial class StartupBench : BenchCase
             return;
         }
 
-        var game = GameBinary();
         var scratch = Path.Combine(Path.GetTempPath(), "hookfall-startup-" + Guid.NewGuid().ToString("N"));
+        var game = Publish(Path.Combine(scratch, "game"));
         var data = Path.Combine(scratch, "data");
         var cache = Path.Combine(scratch, "cache");
         Directory.CreateDirectory(data);
@@ -66,13 +67,12 @@ public sealed partial class StartupBench : BenchCase
 
     private static Figures Start(string game, string data, string cache)
     {
-        var info = new ProcessStartInfo("dotnet")
+        var info = new ProcessStartInfo(game)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        info.ArgumentList.Add(game);
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(data);
         info.Environment["HOOKFALL_STARTUP_REPORT"] = "1";
@@ -106,16 +106,46 @@ public sealed partial class StartupBench : BenchCase
         return new Figures(double.Parse(found.Groups[1].Value), double.Parse(found.Groups[2].Value), double.Parse(found.Groups[3].Value), double.Parse(found.Groups[4].Value));
     }
 
-    /// <summary>The released game next to this bench's build, built with it (the bench references its project).</summary>
-    private static string GameBinary()
+    /// <summary>Publishes the game as it ships for this machine into <paramref name="folder"/>; the path of its executable.</summary>
+    private static string Publish(string folder)
     {
-        var here = Path.Combine(AppContext.BaseDirectory, "Hookfall.dll");
-        if (File.Exists(here))
+        var project = Path.Combine(RepositoryRoot(), "src", "Hookfall", "Hookfall.csproj");
+        var info = new ProcessStartInfo("dotnet")
         {
-            return here;
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var argument in new[] { "publish", project, "-c", "Release", "-r", System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, "-p:HookfallPackage=true", "-o", folder, "-nologo", "-v", "q" })
+        {
+            info.ArgumentList.Add(argument);
         }
 
-        throw new FileNotFoundException("Hookfall.dll is not beside the bench; build the bench project.", here);
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("dotnet publish did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"Publishing the game failed (code {process.ExitCode}): {output.Result}{errors.Result}");
+        }
+
+        var game = Path.Combine(folder, OperatingSystem.IsWindows() ? "Hookfall.exe" : "Hookfall");
+        return File.Exists(game) ? game : throw new FileNotFoundException("The published game has no executable.", game);
+    }
+
+    /// <summary>The checkout this bench was built from: the first folder above it that holds the solution.</summary>
+    private static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Hookfall.slnx")))
+            {
+                return folder.FullName;
+            }
+        }
+
+        throw new DirectoryNotFoundException("The bench is not inside a Hookfall checkout (no Hookfall.slnx above it).");
     }
 
     [GeneratedRegex(@"^startup: first frame (\d+) ms, play usable (\d+) ms, longest frame (\d+) ms ending at \d+ ms, longest logo frame (\d+) ms")]

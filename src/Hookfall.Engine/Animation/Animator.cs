@@ -146,7 +146,7 @@ public sealed class Animator : Component
             return;
         }
 
-        // The arrays of the same controller are kept: an object switched off and on again allocates nothing here.
+        // An animator enabled again (a pooled object sent out anew) keeps its arrays when they fit the controller.
         var parameters = _controller.Parameters;
         if (_floats.Length != parameters.Count)
         {
@@ -154,52 +154,34 @@ public sealed class Animator : Component
             _ints = new int[parameters.Count];
         }
 
-        for (var i = 0; i < parameters.Count; i++)
+        foreach (var p in parameters)
         {
-            var p = parameters[i];
             _floats[p.Index] = p.DefaultFloat;
             _ints[p.Index] = p.DefaultInt;
         }
 
         var layers = _controller.Layers;
-        if (!PlaysLayers(layers))
+        if (_layers.Length != layers.Count)
         {
             _layers = new AnimatorLayerPlayback[layers.Count];
-            for (var i = 0; i < layers.Count; i++)
-            {
-                _layers[i] = new AnimatorLayerPlayback(layers[i]);
-            }
         }
 
         for (var i = 0; i < layers.Count; i++)
         {
+            if (_layers[i]?.Layer == layers[i])
+            {
+                _layers[i].Clear();
+            }
+            else
+            {
+                _layers[i] = new AnimatorLayerPlayback(layers[i]);
+            }
+
             if (layers[i].DefaultState is { } s)
             {
                 _layers[i].Enter(s, 0f);
             }
-            else
-            {
-                _layers[i].Clear();
-            }
         }
-    }
-
-    private bool PlaysLayers(IReadOnlyList<AnimatorLayer> layers)
-    {
-        if (_layers.Length != layers.Count)
-        {
-            return false;
-        }
-
-        for (var i = 0; i < layers.Count; i++)
-        {
-            if (!ReferenceEquals(_layers[i].Layer, layers[i]))
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     /// <summary>Steps every layer by <paramref name="deltaTime"/> seconds (before <see cref="Speed"/>) and poses the object.</summary>
@@ -263,7 +245,11 @@ public sealed class Animator : Component
 
     internal void FireEvent(AnimationEvent e)
     {
-        if (!AnimationEventDispatcher.Dispatch(SceneObject, e.FunctionName))
+        var probe = World.Probe;
+        probe?.Enter(this, e.FunctionName);
+        var found = AnimationEventDispatcher.Dispatch(SceneObject, e.FunctionName);
+        probe?.Leave();
+        if (!found)
         {
             if (FirstWarning(WarnEvent, e.FunctionName))
             {

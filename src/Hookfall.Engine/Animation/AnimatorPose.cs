@@ -10,7 +10,9 @@ namespace Hookfall.Engine.Animation;
 public sealed class AnimatorPose
 {
     private readonly Dictionary<string, float> _channels = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Transform?> _children = new(StringComparer.Ordinal);
+    // The few children a character's poses name, in the order first asked for. Poses ask by constant names every
+    // frame, so the same string object is found first by reference, without hashing it.
+    private readonly List<(string Path, Transform? Transform)> _children = new();
 
     internal AnimatorPose(Animator animator) => Animator = animator;
 
@@ -50,13 +52,22 @@ public sealed class AnimatorPose
     /// <summary>A descendant of the animator's object by name or "a/b" path, looked up once and remembered.</summary>
     public Transform? Child(string path)
     {
-        if (_children.TryGetValue(path, out var t) && (t is null || t.IsAlive()))
+        var at = IndexOf(path);
+        if (at >= 0 && _children[at].Transform is var known && (known is null || known.IsAlive()))
         {
-            return t;
+            return known;
         }
 
-        t = Root.Find(path);
-        _children[path] = t;
+        var t = Root.Find(path);
+        if (at >= 0)
+        {
+            _children[at] = (_children[at].Path, t);
+        }
+        else
+        {
+            _children.Add((path, t));
+        }
+
         return t;
     }
 
@@ -68,6 +79,27 @@ public sealed class AnimatorPose
         CycleTime = playback.CycleTime;
         TimeInState = playback.TimeInState;
         DeltaTime = deltaTime;
+    }
+
+    private int IndexOf(string path)
+    {
+        for (var i = 0; i < _children.Count; i++)
+        {
+            if (ReferenceEquals(_children[i].Path, path))
+            {
+                return i;
+            }
+        }
+
+        for (var i = 0; i < _children.Count; i++)
+        {
+            if (string.Equals(_children[i].Path, path, StringComparison.Ordinal))
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     internal void Forget()

@@ -14,14 +14,33 @@ public sealed class Transform : Component
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
 
+    // Every change of any transform takes the next number; a transform keeps the number of its own last change.
+    private static long s_changes;
+    private long _changed = NextChange();
+
     public Transform? Parent => _parent;
 
     public int ChildCount => _children.Count;
 
     public IReadOnlyList<Transform> Children => _children;
 
-    /// <summary>Bumped on every change of this transform or an ancestor; lets caches notice movement cheaply.</summary>
-    public int Version { get; private set; }
+    /// <summary>
+    /// Changes on every change of this transform or an ancestor; lets caches notice movement cheaply. It is the latest
+    /// change along the chain to the root, so a change costs nothing in the subtree below it.
+    /// </summary>
+    public int Version
+    {
+        get
+        {
+            var latest = _changed;
+            for (var t = _parent; t is not null; t = t._parent)
+            {
+                latest = Math.Max(latest, t._changed);
+            }
+
+            return unchecked((int)latest);
+        }
+    }
 
     public Transform Root
     {
@@ -42,6 +61,11 @@ public sealed class Transform : Component
         get => _localPosition;
         set
         {
+            if (SameBits(value, _localPosition))
+            {
+                return;
+            }
+
             _localPosition = value;
             MarkDirty();
         }
@@ -52,7 +76,13 @@ public sealed class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var q = Quaternion.Normalize(value);
+            if (SameBits(q, _localRotation))
+            {
+                return;
+            }
+
+            _localRotation = q;
             MarkDirty();
         }
     }
@@ -68,6 +98,11 @@ public sealed class Transform : Component
         get => _localScale;
         set
         {
+            if (SameBits(value, _localScale))
+            {
+                return;
+            }
+
             _localScale = value;
             MarkDirty();
         }
@@ -269,30 +304,36 @@ public sealed class Transform : Component
 
     internal void RemoveChildForDestroy(Transform child) => _children.Remove(child);
 
+    // Setting the value a transform already holds is no change (poses write every joint every frame). Compared bit
+    // for bit, so a −0 or a NaN written over its look-alike is still stored.
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z) && Bits(a.W) == Bits(b.W);
+
+    private static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
+
+    private static long NextChange() => Interlocked.Increment(ref s_changes);
+
     private void MarkDirty()
     {
-        Version++;
+        _changed = NextChange();
+        MarkStale();
+    }
+
+    // A clean transform has clean ancestors (a refresh refreshes its parent first), so below a dirty one all is dirty.
+    private void MarkStale()
+    {
         if (_dirty)
         {
-            // Children are already dirty too, but they still need their version bumped.
-            BumpChildren(this);
             return;
         }
 
         _dirty = true;
         foreach (var child in _children)
         {
-            child.MarkDirty();
-        }
-    }
-
-    private static void BumpChildren(Transform t)
-    {
-        foreach (var child in t._children)
-        {
-            child.Version++;
-            child._dirty = true;
-            BumpChildren(child);
+            child.MarkStale();
         }
     }
 

@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
-using Hookfall.Engine.Routines;
 using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
@@ -50,7 +48,6 @@ public abstract class ThrownHookHead : MyBehaviour
     private Vector3 _restPosition;
     private Quaternion _restRotation;
     private Vector3 _restScale;
-    private Func<bool>? _stillOut;
     private Action? _timeUp;
 
     /// <summary>The head's rigid body, whose velocity carries the outward flight.</summary>
@@ -61,19 +58,24 @@ public abstract class ThrownHookHead : MyBehaviour
     /// <summary>Whether the head's trigger is off while it rests in the hand.</summary>
     protected virtual bool ColliderOffAtRest => true;
 
-    /// <summary>The outward flight: full speed for <see cref="attackRange"/> seconds unless something stops it first.</summary>
-    public IEnumerator attackTime()
+    /// <summary>
+    /// The outward flight: full speed for <see cref="attackRange"/> seconds unless something stops it first, timed on
+    /// <paramref name="runner"/>'s routines (the thrower's animated body, so the flight stops with it).
+    /// </summary>
+    public void attackTime(Behaviour runner)
     {
         // The head leaves the thrower's hierarchy while out, so a thrower caught mid-throw leaves it hanging.
-        // The flight is returned rather than nested, so the routine runs it without a stack of its own.
         Head.SetParent(null, true);
-        return HookFlight.Out(_rigidbody, Head, hookMoveSpeed, attackRange, _stillOut ??= StillOut, _timeUp ??= TimeUp);
+        HookFlight.Out(runner, _rigidbody, Head, hookMoveSpeed, attackRange, _timeUp ??= TimeUp);
     }
 
-    // The flight's questions, made once per head.
-    private bool StillOut() => inAttack;
-
-    private void TimeUp() => endAttack = true;
+    private void TimeUp()
+    {
+        if (HookFlight.StopIfOut(inAttack, _rigidbody))
+        {
+            endAttack = true;
+        }
+    }
 
     /// <summary>Readies the head for a throw: flags, the live trigger and the throw sound.</summary>
     public void BeginThrow()

@@ -123,6 +123,34 @@ public class AnimatorPlaybackTests
         Assert.Equal(("MoveOn", true), (kept.CurrentState.Name, kept.GetBool("On")));
     }
 
+    [Fact]
+    public void A_pose_finds_its_children_by_name_and_again_after_one_is_replaced()
+    {
+        using var host = TestWorld.Create();
+        var o = host.World.CreateObject("rig");
+        var first = o.CreateChild("hand").Transform;
+        var leg = o.CreateChild("leg").Transform;
+        var asked = new List<Hookfall.Engine.Core.Transform?>();
+        var c = new AnimatorController("rig");
+        c.AddState("Pose", 1f, loop: true).SetPose(p =>
+        {
+            // A name built at run time is another string object than the constant.
+            asked.Add(p.Child(string.Concat("ha", "nd")));
+            asked.Add(p.Child("leg"));
+            asked.Add(p.Child("hand"));
+        });
+        o.AddComponent<Animator>().Controller = c;
+
+        host.RunFrames(1);
+        Assert.Equal([first, leg, first], asked.TakeLast(3));
+
+        host.World.Destroy(first.SceneObject);
+        host.RunFrames(1);
+        var second = o.CreateChild("hand").Transform;
+        host.RunFrames(1);
+        Assert.Equal([second, leg, second], asked.TakeLast(3));
+    }
+
     private static Animator Make(Hookfall.Engine.Hosting.GameHost host, out Hookfall.Engine.Core.Transform arm)
     {
         var c = new AnimatorController("toggle").AddBool("On").AddFloat("Pace", 1f);

@@ -52,6 +52,46 @@ public class TransformTests
     }
 
     [Fact]
+    public void Version_and_world_pose_follow_every_change_up_the_chain_and_only_those()
+    {
+        using var host = TestWorld.Create();
+        var root = host.World.CreateObject("root").Transform;
+        var mid = host.World.CreateObject("mid", root).Transform;
+        var leaf = host.World.CreateObject("leaf", mid).Transform;
+        var below = host.World.CreateObject("below", leaf).Transform;
+        var sibling = host.World.CreateObject("sibling", mid).Transform;
+        mid.LocalPosition = new Vector3(0, 1, 0);
+        AssertClose(new Vector3(0, 1, 0), leaf.Position);
+
+        var seen = leaf.Version;
+        below.LocalPosition = Vector3.One;
+        sibling.LocalRotation = EulerAngles.ToQuaternion(0, 90, 0);
+        Assert.Equal(seen, leaf.Version);
+
+        // A root moved while the chain is clean, then again while it is still dirty: each change shows.
+        root.LocalPosition = new Vector3(5, 0, 0);
+        Assert.NotEqual(seen, seen = leaf.Version);
+        root.LocalPosition = new Vector3(6, 0, 0);
+        Assert.NotEqual(seen, seen = leaf.Version);
+        mid.LocalScale = new Vector3(2, 2, 2);
+        Assert.NotEqual(seen, seen = leaf.Version);
+        AssertClose(new Vector3(6, 1, 0), leaf.Position);
+        AssertClose(new Vector3(8, 3, 2), below.Position);
+
+        // Writing the value already held is no change; a look-alike of other bits (−0 for 0) is.
+        mid.LocalScale = new Vector3(2, 2, 2);
+        mid.LocalRotation = Quaternion.Identity;
+        Assert.Equal(seen, leaf.Version);
+        mid.LocalPosition = new Vector3(-0f, 1, 0);
+        Assert.NotEqual(seen, seen = leaf.Version);
+        Assert.True(float.IsNegative(mid.LocalPosition.X));
+
+        leaf.SetParent(root, worldPositionStays: false);
+        Assert.NotEqual(seen, leaf.Version);
+        AssertClose(new Vector3(6, 0, 0), leaf.Position);
+    }
+
+    [Fact]
     public void Look_at_points_forward_at_the_target()
     {
         using var host = TestWorld.Create();
