@@ -9,6 +9,9 @@ public static class BenchRunner
     /// <summary>When set (--alloc-types), what each case allocates while timed is sampled by type and printed after it.</summary>
     public static AllocationSampler? Sampler { get; set; }
 
+    /// <summary>When set (--alloc-trace), cases that step a world hand it this probe, and what their timed frames allocate is printed by piece of the frame.</summary>
+    public static AllocationTrace? Trace { get; set; }
+
     public static bool Run(BenchCase bench, bool quick)
     {
         bench.Quick = quick;
@@ -50,6 +53,7 @@ public static class BenchRunner
         double total = 0;
         long allocated = 0;
         Sampler?.Begin();
+        Trace?.Begin();
         for (var r = 0; r < rounds; r++)
         {
             var sw = Stopwatch.StartNew();
@@ -67,7 +71,9 @@ public static class BenchRunner
         }
 
         Sampler?.End();
+        Trace?.End();
         bench.Teardown();
+        Trace?.Print(bench.Name, (long)rounds * iterations);
         var bytesPer = allocated / (double)(rounds * iterations);
         Console.WriteLine($"{bench.Name,-44} best {Format(best)}  mean {Format(total / rounds)}  alloc {bytesPer:0.##} B/iter  (target {bench.Target})");
     }

@@ -1,12 +1,14 @@
 using Hookfall.Bench;
 using Hookfall.Bench.Cases;
 
-// Usage: dotnet run -c Release --project bench/Hookfall.Bench [-- [--quick] [--alloc-types] [name-filter]]
+// Usage: dotnet run -c Release --project bench/Hookfall.Bench [-- [--quick] [--alloc-types] [--alloc-trace] [name-filter]]
 // --quick sets every case up once and runs it a few times: it proves the cases run, its figures mean nothing.
 // --alloc-types names the types each case allocates while it is timed (sampled by the runtime).
+// --alloc-trace charges every byte the real levels' timed frames allocate to the piece of the frame that made it.
 var quick = args.Contains("--quick");
 using var sampler = args.Contains("--alloc-types") ? new AllocationSampler() : null;
 BenchRunner.Sampler = sampler;
+BenchRunner.Trace = args.Contains("--alloc-trace") ? new AllocationTrace() : null;
 var filter = args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal));
 var cases = new List<BenchCase>
 {

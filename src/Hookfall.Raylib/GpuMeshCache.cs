@@ -8,7 +8,7 @@ namespace Hookfall.Raylib;
 
 /// <summary>
 /// GPU copies of engine meshes, keyed by mesh id: uploaded on first use, refreshed when the mesh's version moves
-/// (in place when the size is unchanged), dropped after a while unused. Needs an open window.
+/// (in place while the mesh fits the buffers it has), dropped after a while unused. Needs an open window.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
@@ -68,22 +68,28 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     {
         entry.Version = mesh.Version;
         var gpu = entry.Gpu;
-        var sameShape = entry.Dynamic && gpu.VertexCount == mesh.VertexCount && (gpu.Colors != null) == (mesh.Colors is not null) && gpu.Indices == null && mesh.Indices is null;
-        if (sameShape)
+        var n = mesh.VertexCount;
+        var fits = entry.Dynamic && n <= entry.Capacity && (gpu.Colors != null) == (mesh.Colors is not null) && gpu.Indices == null && mesh.Indices is null;
+        if (fits)
         {
+            // A changing mesh keeps its buffers while it fits them: only the count drawn moves.
+            gpu.VertexCount = n;
+            gpu.TriangleCount = n / 3;
             Fill(ref gpu, mesh.Positions, mesh.Colors);
-            Rl.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexVertices, gpu.Vertices, mesh.VertexCount * 3 * sizeof(float), 0);
+            Rl.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexVertices, gpu.Vertices, n * 3 * sizeof(float), 0);
             if (gpu.Colors != null)
             {
-                Rl.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexColors, gpu.Colors, mesh.VertexCount * 4, 0);
+                Rl.UpdateMeshBuffer(gpu, RlMesh.VboIdIndexColors, gpu.Colors, n * 4, 0);
             }
 
+            entry.Gpu = gpu;
             return;
         }
 
         // A mesh that changed once will likely change again: keep it unwelded in a dynamic buffer from now on.
         Rl.UnloadMesh(gpu);
         entry.Gpu = Upload(mesh, dynamic: true);
+        entry.Capacity = n;
         entry.Dynamic = true;
     }
 
@@ -94,7 +100,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         var positions = welded?.Positions ?? mesh.Positions;
         var colors = welded is { } w ? w.Colors : mesh.Colors;
         var indices = welded?.Indices ?? mesh.Indices;
-        var n = positions.Length;
+        var n = welded?.Positions.Length ?? mesh.VertexCount;
         var gpu = new RlMesh
         {
             VertexCount = n,
@@ -140,5 +146,8 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         public int Version;
         public int LastUsed;
         public bool Dynamic;
+
+        /// <summary>The vertices a dynamic mesh's buffers hold.</summary>
+        public int Capacity;
     }
 }

@@ -19,7 +19,7 @@ public static class MeshWelder
         var positions = mesh.Positions;
         var colors = mesh.Colors;
         var source = mesh.Indices;
-        var count = source?.Length ?? positions.Length;
+        var count = source?.Length ?? mesh.VertexCount;
         var unique = new Dictionary<(Vector3, Color), ushort>(Math.Min(count, 1 << 16));
         var outPositions = new List<Vector3>();
         var outColors = colors is null ? null : new List<Color>();

@@ -28,7 +28,8 @@ public sealed class LevelFrameBench(int levelNum, bool rendered, int enemies = 0
 
     public override int Iterations => 600;
 
-    public override int Warmup => 300;
+    /// <summary>Long enough that every enemy has thrown and every lane has been crossed a few times.</summary>
+    public override int Warmup => 1800;
 
     public override int Rounds => 2;
 
@@ -56,6 +57,7 @@ public sealed class LevelFrameBench(int levelNum, bool rendered, int enemies = 0
         }
 
         ReadyGame.Play(_host);
+        _host.World.Probe = BenchRunner.Trace;
     }
 
     public override void Iterate()

@@ -146,9 +146,14 @@ public sealed class Animator : Component
             return;
         }
 
+        // An animator enabled again (a pooled object sent out anew) keeps its arrays when they fit the controller.
         var parameters = _controller.Parameters;
-        _floats = new float[parameters.Count];
-        _ints = new int[parameters.Count];
+        if (_floats.Length != parameters.Count)
+        {
+            _floats = new float[parameters.Count];
+            _ints = new int[parameters.Count];
+        }
+
         foreach (var p in parameters)
         {
             _floats[p.Index] = p.DefaultFloat;
@@ -156,10 +161,22 @@ public sealed class Animator : Component
         }
 
         var layers = _controller.Layers;
-        _layers = new AnimatorLayerPlayback[layers.Count];
+        if (_layers.Length != layers.Count)
+        {
+            _layers = new AnimatorLayerPlayback[layers.Count];
+        }
+
         for (var i = 0; i < layers.Count; i++)
         {
-            _layers[i] = new AnimatorLayerPlayback(layers[i]);
+            if (_layers[i]?.Layer == layers[i])
+            {
+                _layers[i].Clear();
+            }
+            else
+            {
+                _layers[i] = new AnimatorLayerPlayback(layers[i]);
+            }
+
             if (layers[i].DefaultState is { } s)
             {
                 _layers[i].Enter(s, 0f);
@@ -228,7 +245,11 @@ public sealed class Animator : Component
 
     internal void FireEvent(AnimationEvent e)
     {
-        if (!AnimationEventDispatcher.Dispatch(SceneObject, e.FunctionName))
+        var probe = World.Probe;
+        probe?.Enter(this, e.FunctionName);
+        var found = AnimationEventDispatcher.Dispatch(SceneObject, e.FunctionName);
+        probe?.Leave();
+        if (!found)
         {
             if (FirstWarning(WarnEvent, e.FunctionName))
             {

@@ -32,6 +32,17 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine on this behaviour; its first step runs now, up to its first yield.</summary>
     public Routine StartRoutine(IEnumerator routine) => World.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Calls <paramref name="then"/> after <paramref name="seconds"/> of scaled time (none: on the next frame), just as
+    /// a routine started now that waits and then calls it would: in the routines' turn, stopped with this behaviour's
+    /// routines. There is no handle to keep, so the routine and its wait are used again and the call allocates nothing.
+    /// </summary>
+    public void StartDelayed(float seconds, Action then)
+    {
+        ArgumentNullException.ThrowIfNull(then);
+        World.Routines.StartDelayed(this, seconds, then);
+    }
+
     public void StopRoutine(Routine? routine)
     {
         if (routine is not null)

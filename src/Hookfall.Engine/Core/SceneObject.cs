@@ -11,11 +11,12 @@ public sealed class SceneObject
     private bool _activeSelf = true;
     private bool _activeInHierarchy = true;
     private Scene? _scene;
+    private string _name;
 
     internal SceneObject(World world, string name, Scene scene, Transform? parent)
     {
         World = world;
-        Name = name;
+        _name = name;
         Transform = new Transform();
         Transform.Attach(this);
         _components.Add(Transform);
@@ -35,7 +36,21 @@ public sealed class SceneObject
 
     public World World { get; }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            if (string.Equals(_name, value, StringComparison.Ordinal))
+            {
+                return;
+            }
+
+            var old = _name;
+            _name = value;
+            World.Renamed(this, old);
+        }
+    }
 
     public string Tag { get; set; } = Untagged;
 
@@ -53,6 +68,9 @@ public sealed class SceneObject
     public IReadOnlyList<Component> Components => _components;
 
     internal bool Destroyed { get; private set; }
+
+    /// <summary>The object's place in its world's creation order (from 1); 0 before it is registered and once it is gone.</summary>
+    internal long Serial { get; set; }
 
     internal int RootIndex => _scene?.IndexOfRoot(this) ?? -1;
 

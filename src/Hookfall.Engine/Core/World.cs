@@ -19,6 +19,8 @@ public sealed class World
     private static World? _current;
 
     private readonly List<SceneObject> _objects = new();
+    private readonly NameIndex _names = new();
+    private long _serials;
     private readonly List<Behaviour> _startQueue = new();
     private readonly List<Behaviour> _startBatch = new();
     private readonly List<Behaviour> _updates = new();
@@ -69,6 +71,9 @@ public sealed class World
 
     /// <summary>While set, every frame adds where its time went (systems, behaviour types, routines) to it.</summary>
     public FrameProfile? Profile { get; set; }
+
+    /// <summary>A diagnostic told about each piece of work of a frame (null, the default, tells nobody).</summary>
+    public IStepProbe? Probe { get; set; }
 
     /// <summary>Every object that is alive, in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => _objects;
@@ -129,9 +134,14 @@ public sealed class World
 
     public SceneObject? Find(string name)
     {
-        foreach (var o in _objects)
+        if (name is null || _names.Named(name) is not { } named)
         {
-            if (o.ActiveInHierarchy && !o.Destroyed && o.Name == name)
+            return null;
+        }
+
+        foreach (var o in named)
+        {
+            if (o.ActiveInHierarchy && !o.Destroyed)
             {
                 return o;
             }
@@ -287,9 +297,11 @@ public sealed class World
                 var b = _fixedUpdates[i];
                 if (b.HasStarted && b.IsLive)
                 {
+                    Probe?.Enter(b, "FixedUpdate");
                     started = FrameProfile.Start(profile);
                     b.CallFixedUpdate();
                     profile?.Add("FixedUpdate", b.GetType(), started);
+                    Probe?.Leave();
                 }
             }
 
@@ -313,9 +325,11 @@ public sealed class World
             var b = _updates[i];
             if (b.HasStarted && b.IsLive)
             {
+                Probe?.Enter(b, "Update");
                 started = FrameProfile.Start(profile);
                 b.CallUpdate();
                 profile?.Add("Update", b.GetType(), started);
+                Probe?.Leave();
             }
         }
 
@@ -332,17 +346,21 @@ public sealed class World
             var b = _lateUpdates[i];
             if (b.HasStarted && b.IsLive)
             {
+                Probe?.Enter(b, "LateUpdate");
                 started = FrameProfile.Start(profile);
                 b.CallLateUpdate();
                 profile?.Add("LateUpdate", b.GetType(), started);
+                Probe?.Leave();
             }
         }
 
         // 9. Destruction.
+        Probe?.Enter(this, "destroy");
         started = FrameProfile.Start(profile);
         RunDelayedDestroys();
         FlushDestroyed();
         profile?.Add("destroy", null, started);
+        Probe?.Leave();
         TickSystems(FramePhase.EndOfFrame, unscaledDeltaTime);
 
         // 10. A quit asked for this frame (the window closing or the game itself) is the application's last word.
@@ -432,6 +450,8 @@ public sealed class World
 
                 foreach (var o in batch)
                 {
+                    _names.Remove(o, o.Name);
+                    o.Serial = 0;
                     var parent = o.Transform.Parent;
                     if (parent is null)
                     {
@@ -459,7 +479,24 @@ public sealed class World
         }
     }
 
-    internal void RegisterObject(SceneObject o) => _objects.Add(o);
+    internal void RegisterObject(SceneObject o)
+    {
+        o.Serial = ++_serials;
+        _objects.Add(o);
+        _names.Add(o);
+    }
+
+    internal void Renamed(SceneObject o, string oldName)
+    {
+        // Not yet registered (the constructor names it first), or destroyed and gone from the world.
+        if (o.Serial == 0)
+        {
+            return;
+        }
+
+        _names.Remove(o, oldName);
+        _names.Add(o);
+    }
 
     /// <summary>True while a template or scene recipe is being built; components wake when it is done.</summary>
     internal bool IsBuildSuspended => _buildDepth > 0;
@@ -563,7 +600,9 @@ public sealed class World
             b.HasStarted = true;
             if ((b.Traits & BehaviourTraits.Start) != 0)
             {
+                Probe?.Enter(b, "Start");
                 b.CallStart();
+                Probe?.Leave();
             }
         }
 
@@ -595,9 +634,11 @@ public sealed class World
             if (_systems[i].Phase == phase)
             {
                 var profile = Profile;
+                Probe?.Enter(_systems[i], "Tick");
                 var started = FrameProfile.Start(profile);
                 _systems[i].Tick(this, deltaTime);
                 profile?.Add("system", _systems[i].GetType(), started);
+                Probe?.Leave();
             }
         }
     }

@@ -102,6 +102,7 @@ internal sealed class TriggerContacts
     private static void Send(SceneObject target, TriggerPhase phase, Collider other)
     {
         var components = target.Components;
+        var probe = target.World.Probe;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour b || !b.IsAlive())
@@ -109,6 +110,7 @@ internal sealed class TriggerContacts
                 continue;
             }
 
+            probe?.Enter(b, phase == TriggerPhase.Enter ? "OnTriggerEnter" : phase == TriggerPhase.Stay ? "OnTriggerStay" : "OnTriggerExit");
             switch (phase)
             {
                 case TriggerPhase.Enter:
@@ -121,6 +123,8 @@ internal sealed class TriggerContacts
                     b.OnTriggerExit(other);
                     break;
             }
+
+            probe?.Leave();
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Hookfall.Engine.Core;
 
 namespace Hookfall.Engine.Rendering;
@@ -104,7 +105,7 @@ public sealed class MeshBuilder
         var positions = mesh.Positions;
         var colors = mesh.Colors;
         var indices = mesh.Indices;
-        var count = indices?.Length ?? positions.Length;
+        var count = indices?.Length ?? mesh.VertexCount;
         for (var i = 0; i < count; i += 3)
         {
             var ia = indices?[i] ?? i;
@@ -137,21 +138,7 @@ public sealed class MeshBuilder
             }
         }
 
-        // A mesh rebuilt every frame with the same vertex count (a rope, an aim line) keeps its arrays.
-        var count = _positions.Count;
-        if (count > 0 && mesh.Indices is null && mesh.Positions.Length == count && (allWhite ? mesh.Colors is null : mesh.Colors?.Length == count))
-        {
-            _positions.CopyTo(mesh.Positions);
-            _normals.CopyTo(mesh.Normals);
-            if (!allWhite)
-            {
-                _colors.CopyTo(mesh.Colors!);
-            }
-
-            mesh.MarkChanged();
-            return;
-        }
-
-        mesh.Set(_positions.ToArray(), _normals.ToArray(), allWhite ? null : _colors.ToArray());
+        // A mesh rebuilt every frame (a rope, an aim line) keeps its arrays, which only grow.
+        mesh.SetVertices(CollectionsMarshal.AsSpan(_positions), CollectionsMarshal.AsSpan(_normals), allWhite ? default : CollectionsMarshal.AsSpan(_colors));
     }
 }

@@ -17,12 +17,37 @@ public sealed class Routine
         StartFrame = startFrame;
     }
 
-    public Behaviour Owner { get; }
+    /// <summary>A routine kept by the scheduler for delayed calls (nobody else holds it, so it is used again); <see cref="Reuse"/> starts it.</summary>
+    internal Routine(DelayedCall call)
+    {
+        Owner = null!;
+        Call = call;
+        IsFinished = true;
+    }
+
+    public Behaviour Owner { get; private set; }
+
+    /// <summary>The delayed call this routine runs, when the scheduler keeps it for reuse.</summary>
+    internal DelayedCall? Call { get; }
 
     /// <summary>True once the body has run to its end or the routine was stopped.</summary>
     public bool IsFinished { get; private set; }
 
     internal int StartFrame { get; set; }
+
+    /// <summary>What runs now: a delayed call's action, or the enumerator (the body or one it nests); null once finished.</summary>
+    internal object? Body => (object?)Call?.Then ?? _top;
+
+    /// <summary>Starts a kept routine over on <paramref name="owner"/> with its call armed again.</summary>
+    internal void Reuse(Behaviour owner, int startFrame)
+    {
+        Owner = owner;
+        _top = Call;
+        StartFrame = startFrame;
+        IsFinished = false;
+        Kind = WaitKind.NextFrame;
+        ResumeAt = 0f;
+    }
 
     internal WaitKind Kind { get; private set; }
 

@@ -7,24 +7,43 @@ namespace Hookfall.Engine.Routines;
 public sealed class RoutineScheduler
 {
     private readonly World _world;
-    private readonly List<Routine> _running = new();
+    // Sized for a busy level, so steady play does not grow them.
+    private readonly List<Routine> _running = new(128);
+    private const int SpareDelayedCalls = 16;
+    private readonly Stack<Routine> _spare = new(32);
     private bool _anyFinished;
 
-    internal RoutineScheduler(World world) => _world = world;
+    internal RoutineScheduler(World world)
+    {
+        _world = world;
+
+        // Delayed calls come from routines kept here; enough for a busy level are made up front.
+        for (var i = 0; i < SpareDelayedCalls; i++)
+        {
+            _spare.Push(new Routine(new DelayedCall()));
+        }
+    }
 
     public int Count => _running.Count;
 
     internal Routine Start(Behaviour owner, IEnumerator body)
     {
-        if (!owner.SceneObject.ActiveInHierarchy || !owner.IsAlive())
-        {
-            throw new InvalidOperationException($"Routine started on inactive or destroyed object '{owner.Name}'.");
-        }
-
+        CheckLive(owner);
         var routine = new Routine(owner, body, _world.Time.FrameCount);
         _running.Add(routine);
-        routine.Advance(this, _world.Time);
+        Advance(routine);
         return routine;
+    }
+
+    /// <summary>A routine that waits <paramref name="seconds"/> (none: the next frame) and calls <paramref name="then"/>, on a kept routine.</summary>
+    internal void StartDelayed(Behaviour owner, float seconds, Action then)
+    {
+        CheckLive(owner);
+        var routine = _spare.TryPop(out var spare) ? spare : new Routine(new DelayedCall());
+        routine.Reuse(owner, _world.Time.FrameCount);
+        routine.Call!.Arm(seconds, then);
+        _running.Add(routine);
+        Advance(routine);
     }
 
     internal void Stop(Routine routine)
@@ -82,7 +101,7 @@ public sealed class RoutineScheduler
 
             if (r.IsReady(time))
             {
-                r.Advance(this, time);
+                Advance(r);
             }
         }
 
@@ -97,9 +116,23 @@ public sealed class RoutineScheduler
             var r = _running[i];
             if (!r.IsFinished && r.Kind == WaitKind.FixedStep)
             {
-                r.Advance(this, _world.Time);
+                Advance(r);
             }
         }
+    }
+
+    private void Advance(Routine routine)
+    {
+        var probe = _world.Probe;
+        if (probe is null)
+        {
+            routine.Advance(this, _world.Time);
+            return;
+        }
+
+        probe.Enter(routine.Body ?? (object)routine, "routine");
+        routine.Advance(this, _world.Time);
+        probe.Leave();
     }
 
     private void Compact()
@@ -109,7 +142,30 @@ public sealed class RoutineScheduler
             return;
         }
 
-        _running.RemoveAll(static r => r.IsFinished);
+        // Finished routines leave the list; the kept ones (delayed calls, which nobody else holds) wait for reuse.
+        var write = 0;
+        for (var read = 0; read < _running.Count; read++)
+        {
+            var r = _running[read];
+            if (!r.IsFinished)
+            {
+                _running[write++] = r;
+            }
+            else if (r.Call is not null)
+            {
+                _spare.Push(r);
+            }
+        }
+
+        _running.RemoveRange(write, _running.Count - write);
         _anyFinished = false;
+    }
+
+    private static void CheckLive(Behaviour owner)
+    {
+        if (!owner.SceneObject.ActiveInHierarchy || !owner.IsAlive())
+        {
+            throw new InvalidOperationException($"Routine started on inactive or destroyed object '{owner.Name}'.");
+        }
     }
 }

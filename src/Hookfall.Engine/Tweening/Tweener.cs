@@ -49,7 +49,9 @@ public sealed class Tweener : IWorldSystem
                 {
                     if (core.TargetAlive)
                     {
+                        world.Probe?.Enter(core.Completed ?? (object)core, "tween");
                         core.Advance(core.Unscaled ? unscaled : deltaTime);
+                        world.Probe?.Leave();
                     }
                     else
                     {

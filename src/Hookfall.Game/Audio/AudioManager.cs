@@ -32,6 +32,9 @@ public sealed class AudioManager : SaveController<AudioState>, IAudioManager
     private bool _firstSourceSelected;
     private int _currentMusicListIndex;
     private bool _musicMustBeInterrupted;
+
+    // The music routine's wait, kept from track to track.
+    private WaitForSecondsOrUntil? _clipWait;
     private MusicPlayback _musicPlaybackType = MusicPlayback.None;
 
     private AudioManager()
@@ -360,7 +363,7 @@ public sealed class AudioManager : SaveController<AudioState>, IAudioManager
             }
 
             _musicMustBeInterrupted = false;
-            yield return new WaitForSecondsOrUntil(waitTime, NeedInterruption);
+            yield return _clipWait is null ? _clipWait = new WaitForSecondsOrUntil(waitTime, NeedInterruption) : _clipWait.Restart(waitTime);
         }
     }
 

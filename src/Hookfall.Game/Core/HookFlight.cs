@@ -23,17 +23,44 @@ public static class HookFlight
     /// </summary>
     public static IEnumerator Out(Rigidbody? body, Transform head, float speed, float seconds, Func<bool> stillOut, Action timeUp)
     {
+        Launch(body, head, speed);
+        yield return new WaitForSeconds(seconds);
+        if (StopIfOut(stillOut(), body))
+        {
+            timeUp();
+        }
+    }
+
+    /// <summary>
+    /// The same flight with its wait on <paramref name="runner"/>'s routines (stopped with them) and nothing made per
+    /// throw: <paramref name="timeUp"/> runs once <paramref name="seconds"/> have passed and should end with
+    /// <see cref="StopIfOut"/>.
+    /// </summary>
+    public static void Out(Behaviour runner, Rigidbody? body, Transform head, float speed, float seconds, Action timeUp)
+    {
+        ArgumentNullException.ThrowIfNull(runner);
+        Launch(body, head, speed);
+        runner.StartDelayed(seconds, timeUp);
+    }
+
+    /// <summary>The end of the outward time: a head still out stops where it is; true when it did.</summary>
+    public static bool StopIfOut(bool stillOut, Rigidbody? body)
+    {
+        if (!stillOut || body is null || !body.IsAlive())
+        {
+            return false;
+        }
+
+        body.Velocity = Vector3.Zero;
+        return true;
+    }
+
+    private static void Launch(Rigidbody? body, Transform head, float speed)
+    {
         ArgumentNullException.ThrowIfNull(head);
         if (body is not null)
         {
             body.Velocity = -head.Up * speed;
-        }
-
-        yield return new WaitForSeconds(seconds);
-        if (stillOut() && body is not null && body.IsAlive())
-        {
-            body.Velocity = Vector3.Zero;
-            timeUp();
         }
     }
 

@@ -1,6 +1,4 @@
-using System.Collections;
 using Hookfall.Engine.Core;
-using Hookfall.Engine.Routines;
 using Hookfall.Game.Core;
 
 namespace Hookfall.Game.Enemies;
@@ -20,12 +18,12 @@ public abstract class ShotTimer : MyBehaviour
 
     public float _randDelay;
 
-    private readonly WaitForSeconds _wait = new(0f);
     private PlatformWalker? _shooter;
     private IEnemyLevel? _levelController;
     private SceneObject? _player;
+    private Action? _shoot;
 
-    public void StartShooting() => StartRoutine(DelayShooting());
+    public void StartShooting() => DelayShooting();
 
     /// <summary>Whether this timer shoots on the level <paramref name="levelNum"/>.</summary>
     protected abstract bool Serves(int levelNum);
@@ -34,18 +32,22 @@ public abstract class ShotTimer : MyBehaviour
     {
         _shooter = GetComponent<PlatformWalker>();
         _levelController = EnemyLevel.Find(World);
-        StartRoutine(DelayShooting());
+        DelayShooting();
     }
 
-    private IEnumerator DelayShooting()
+    /// <summary>Draws the wait and shoots when it is over, in the routines' turn; stopped with this timer's routines.</summary>
+    private void DelayShooting()
     {
         _randDelay = Random.Range(_minDelay, _maxDelay);
-        _wait.Seconds = _randDelay;
-        yield return _wait;
+        StartDelayed(_randDelay, _shoot ??= Shoot);
+    }
+
+    private void Shoot()
+    {
         _player = World.Find(GameNames.Player);
         if (!Serves(EnemyLevel.Number) || _levelController is { LoseThisLevel: true } || _player is null)
         {
-            yield break;
+            return;
         }
 
         var dx = _player.Transform.Position.X - Transform.Position.X;
@@ -57,6 +59,6 @@ public abstract class ShotTimer : MyBehaviour
 
         // A timer started twice (enabled and started in one frame) runs once from here on.
         StopAllRoutines();
-        StartRoutine(DelayShooting());
+        DelayShooting();
     }
 }

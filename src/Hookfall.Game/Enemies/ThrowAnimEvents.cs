@@ -1,4 +1,3 @@
-using System.Collections;
 using Hookfall.Engine.Core;
 using Hookfall.Game.Core;
 
@@ -15,9 +14,10 @@ public abstract class ThrowAnimEvents : MyBehaviour
 
     private PlatformWalker? _playerControll;
     private ThrownHookHead? _shooting;
+    private Action? _throwNext;
 
     /// <summary>Animation event at the throw frame of the attack clip.</summary>
-    public void PrepareAnimEnd() => StartRoutine(Delay());
+    public void PrepareAnimEnd() => StartDelayed(0f, _throwNext ??= Throw);
 
     /// <summary>Animation event at the end of the return clip: the thrower walks on at once.</summary>
     public void ReturnAnimEnd()
@@ -46,14 +46,14 @@ public abstract class ThrowAnimEvents : MyBehaviour
 
     protected override void Start() => Resolve();
 
-    private IEnumerator Delay()
+    /// <summary>The frame after the throw frame: the head leaves the hand.</summary>
+    private void Throw()
     {
-        yield return null;
         Resolve();
         if (_shooting is not null && _shooting.IsAlive())
         {
             _shooting.BeginThrow();
-            StartRoutine(_shooting.attackTime());
+            _shooting.attackTime(this);
         }
     }
 

@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
-using Hookfall.Engine.Routines;
 using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 using Hookfall.Game.Player;
@@ -47,7 +45,9 @@ public abstract class ThrownHookHead : MyBehaviour
     private PlatformWalker? _thrower;
     private Rigidbody? _rigidbody;
     private Transform? _restParent;
-    private Func<bool>? _stillOut;
+    private Vector3 _restPosition;
+    private Quaternion _restRotation;
+    private Vector3 _restScale;
     private Action? _timeUp;
 
     /// <summary>The head's rigid body, whose velocity carries the outward flight.</summary>
@@ -58,19 +58,24 @@ public abstract class ThrownHookHead : MyBehaviour
     /// <summary>Whether the head's trigger is off while it rests in the hand.</summary>
     protected virtual bool ColliderOffAtRest => true;
 
-    /// <summary>The outward flight: full speed for <see cref="attackRange"/> seconds unless something stops it first.</summary>
-    public IEnumerator attackTime()
+    /// <summary>
+    /// The outward flight: full speed for <see cref="attackRange"/> seconds unless something stops it first, timed on
+    /// <paramref name="runner"/>'s routines (the thrower's animated body, so the flight stops with it).
+    /// </summary>
+    public void attackTime(Behaviour runner)
     {
         // The head leaves the thrower's hierarchy while out, so a thrower caught mid-throw leaves it hanging.
-        // The flight is returned rather than nested, so the routine runs it without a stack of its own.
         Head.SetParent(null, true);
-        return HookFlight.Out(_rigidbody, Head, hookMoveSpeed, attackRange, _stillOut ??= StillOut, _timeUp ??= TimeUp);
+        HookFlight.Out(runner, _rigidbody, Head, hookMoveSpeed, attackRange, _timeUp ??= TimeUp);
     }
 
-    // The flight's questions, made once per head.
-    private bool StillOut() => inAttack;
-
-    private void TimeUp() => endAttack = true;
+    private void TimeUp()
+    {
+        if (HookFlight.StopIfOut(inAttack, _rigidbody))
+        {
+            endAttack = true;
+        }
+    }
 
     /// <summary>Readies the head for a throw: flags, the live trigger and the throw sound.</summary>
     public void BeginThrow()
@@ -86,6 +91,36 @@ public abstract class ThrownHookHead : MyBehaviour
         EnemySounds.Play("player_hook", false);
     }
 
+    /// <summary>Back in the hand as built, for a thrower that is kept for later: not thrown, still, its trigger off, the rope collapsed.</summary>
+    public void Rest()
+    {
+        if (_restParent is null)
+        {
+            // Never started: it still rests as built.
+            return;
+        }
+
+        inAttack = false;
+        inReturn = false;
+        endAttack = false;
+        endRotate = false;
+        Head.SetParent(_restParent, false);
+        Head.LocalPosition = _restPosition;
+        Head.LocalRotation = _restRotation;
+        Head.LocalScale = _restScale;
+        if (_rigidbody is not null)
+        {
+            _rigidbody.Velocity = Vector3.Zero;
+        }
+
+        if (collider is not null && ColliderOffAtRest)
+        {
+            collider.Enabled = false;
+        }
+
+        CollapseRope();
+    }
+
     /// <summary>Whether a contact leaves the head flying on: a registered catch trigger, or the walls of the player's deck.</summary>
     protected virtual bool FliesThrough(SceneObject other) =>
         (_eSC is not null && EnemySlots.Holds(_eSC.enemysWithHook, other)) || GameNames.IsDeckWall(other);
@@ -93,6 +128,9 @@ public abstract class ThrownHookHead : MyBehaviour
     protected override void Start()
     {
         _restParent = Head.Parent;
+        _restPosition = Head.LocalPosition;
+        _restRotation = Head.LocalRotation;
+        _restScale = Head.LocalScale;
         _rigidbody = Head.SceneObject.GetComponent<Rigidbody>();
         collider = Head.SceneObject.GetComponent<BoxCollider>();
         if (collider is not null && ColliderOffAtRest)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Tweening;
 using Hookfall.Engine.UI;
@@ -11,6 +12,9 @@ namespace Hookfall.Game.Feel;
 /// </summary>
 public static class PlayerHitFeedback
 {
+    // Each bar's value as a slide reads and writes it, made once per bar.
+    private static readonly ConditionalWeakTable<Slider, BarAccess> Bars = new();
+
     /// <summary>The hit's flash and shake; the bar is slid by <see cref="SlideBar"/>.</summary>
     public static void Hit(World world)
     {
@@ -33,7 +37,8 @@ public static class PlayerHitFeedback
             return;
         }
 
-        Tween.To(() => slider.Value, v => slider.Value = v, value, seconds)
+        var bar = Bars.GetValue(slider, static s => new BarAccess(s));
+        Tween.To(bar.Get, bar.Set, value, seconds)
             .SetTarget(slider)
             .SetEase(Ease.OutCubic)
             .SetUpdate(unscaled: true)
@@ -42,4 +47,11 @@ public static class PlayerHitFeedback
 
     /// <summary>The world nearly stops for a moment as the hook takes an enemy.</summary>
     public static void Catch(World world) => GamePause.Of(world).HitStop(FeelSettings.Instance.catchHitStopSeconds);
+
+    private sealed class BarAccess(Slider slider)
+    {
+        public Func<float> Get { get; } = () => slider.Value;
+
+        public Action<float> Set { get; } = v => slider.Value = v;
+    }
 }

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
-using Hookfall.Engine.Routines;
 using Hookfall.Game.Core;
 using Hookfall.Game.Enemies;
 
@@ -51,7 +50,8 @@ public sealed class SwimingBoxCreating : MyBehaviour
 
     /// <summary>Boxes that have crossed, put away for the next crossing instead of being built again.</summary>
     private readonly Stack<SwimingBoxMove> _parkedBoxes = new();
-    private readonly WaitForSeconds _laneWait = new(0f);
+    // What each lane's timer does when it is due, made once per lane.
+    private readonly Action?[] _laneDue = new Action?[4];
 
     protected override void Start()
     {
@@ -103,7 +103,15 @@ public sealed class SwimingBoxCreating : MyBehaviour
         : z == middleLine || z == middleLine - LaneOffset ? WaterLane.Middle
         : WaterLane.Bottom;
 
-    public void StartLaneTimer(WaterLane lane) => StartRoutine(LaneTimer(lane));
+    /// <summary>After a random wait a box sets off in <paramref name="lane"/>, from one side or the other.</summary>
+    public void StartLaneTimer(WaterLane lane)
+    {
+        var seconds = Random.Range(MinLaneWait, MaxLaneWait);
+        StartDelayed(seconds, _laneDue[(int)lane] ??= LaneDueOf(lane));
+    }
+
+    // Kept apart, so the lane is captured only when its action is made.
+    private Action LaneDueOf(WaterLane lane) => () => LaneDue(lane);
 
     public float LaneZ(WaterLane lane) => lane switch
     {
@@ -194,11 +202,8 @@ public sealed class SwimingBoxCreating : MyBehaviour
         }
     }
 
-    private IEnumerator LaneTimer(WaterLane lane)
+    private void LaneDue(WaterLane lane)
     {
-        // One wait serves every lane: a routine reads its length when it yields it.
-        _laneWait.Seconds = Random.Range(MinLaneWait, MaxLaneWait);
-        yield return _laneWait;
         TakeBiomeTemplates();
         if (Random.Range(0, 2) == 1)
         {

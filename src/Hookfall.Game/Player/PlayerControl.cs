@@ -43,6 +43,12 @@ public sealed class PlayerControl : MyBehaviour
     internal Color _imortalColor = new(1f, 0.35f, 0.35f);
     internal float _frequencyOfBlinking = 0.1f;
     internal float _imortalTime = 1.5f;
+
+    // The steps of a hit's immunity and of the swarm's damage, made once.
+    private Action? _mortalAgain;
+    private Action? _blinkOn;
+    private Action? _blinkOff;
+    private Action? _damageAgain;
     internal float _moveSpeed = 4f;
     internal float _deltaAnimTiming = 4f;
     internal float _rotatespeed = 720f;
@@ -140,7 +146,7 @@ public sealed class PlayerControl : MyBehaviour
         }
         else
         {
-            StartRoutine(ImortalTime());
+            ImortalTime();
         }
     }
 
@@ -148,7 +154,7 @@ public sealed class PlayerControl : MyBehaviour
     {
         if (_stumpBossCollider is not null && ReferenceEquals(other, _stumpBossCollider) && _iDontTakeDamage)
         {
-            StartRoutine(DamagePerSecond());
+            DamagePerSecond();
         }
     }
 
@@ -289,7 +295,7 @@ public sealed class PlayerControl : MyBehaviour
         }
     }
 
-    private IEnumerator DamagePerSecond()
+    private void DamagePerSecond()
     {
         Hurt(SwarmDamage);
         if (_hpValue <= 0f && !_ialreadyDied)
@@ -297,31 +303,41 @@ public sealed class PlayerControl : MyBehaviour
             LoseGame();
         }
 
+        // A loss that took the player out of the scene also ends the wait, as it stops routines.
         _iDontTakeDamage = false;
-        yield return new WaitForSeconds(SwarmPeriod);
-        _iDontTakeDamage = true;
+        if (SceneObject.ActiveInHierarchy && this.IsAlive())
+        {
+            StartDelayed(SwarmPeriod, _damageAgain ??= () => _iDontTakeDamage = true);
+        }
     }
 
-    private IEnumerator ImortalTime()
+    /// <summary>A hit: a while out of harm's way, blinking; the wait goes first, as it was the blinking's parent.</summary>
+    private void ImortalTime()
     {
+        StartDelayed(_imortalTime, _mortalAgain ??= MortalAgain);
         PlayerFeedback.PlaySound("player_hurts", true);
         _iamImortal = true;
-        StartRoutine(Blincking());
-        yield return new WaitForSeconds(_imortalTime);
+        Blincking();
+    }
+
+    private void MortalAgain()
+    {
         _iamImortal = false;
         StopAllRoutines();
         SetColor(_baseColor);
     }
 
-    private IEnumerator Blincking()
+    /// <summary>The hit colour and the base colour in turn, each for <see cref="_frequencyOfBlinking"/> seconds, until stopped.</summary>
+    private void Blincking()
     {
-        while (true)
-        {
-            SetColor(_imortalColor);
-            yield return new WaitForSeconds(_frequencyOfBlinking);
-            SetColor(_baseColor);
-            yield return new WaitForSeconds(_frequencyOfBlinking);
-        }
+        SetColor(_imortalColor);
+        StartDelayed(_frequencyOfBlinking, _blinkOff ??= BlinkOff);
+    }
+
+    private void BlinkOff()
+    {
+        SetColor(_baseColor);
+        StartDelayed(_frequencyOfBlinking, _blinkOn ??= Blincking);
     }
 
     private void SetColor(Color color)

@@ -79,4 +79,38 @@ public class SceneTests
         Assert.Same(a, host.World.FindWithTag("Player"));
         Assert.Null(host.World.Find("Hidden"));
     }
+
+    [Fact]
+    public void Find_takes_the_oldest_live_active_namesake_through_renames_and_destroys()
+    {
+        using var host = TestWorld.Create();
+        var w = host.World;
+        var oldest = w.CreateObject("Older");
+        var first = w.CreateObject("Foe");
+        var second = w.CreateObject("Foe");
+        var renamed = w.CreateObject("Other");
+        Assert.Same(first, w.Find("Foe"));
+
+        first.SetActive(false);
+        Assert.Same(second, w.Find("Foe"));
+
+        // Renamed to the name, an object older than the others of it comes before the younger ones.
+        oldest.Name = "Foe";
+        Assert.Same(oldest, w.Find("Foe"));
+        oldest.Name = "Elsewhere";
+        Assert.Same(oldest, w.Find("Elsewhere"));
+        renamed.Name = "Foe";
+        Assert.Same(second, w.Find("Foe"));
+        Assert.Null(w.Find("Other"));
+
+        // Destroyed: gone at once, and a rename afterwards does not bring it back.
+        w.Destroy(second);
+        Assert.Same(renamed, w.Find("Foe"));
+        host.RunFrames(1);
+        second.Name = "Ghost";
+        Assert.Null(w.Find("Ghost"));
+        first.SetActive(true);
+        Assert.Same(first, w.Find("Foe"));
+        Assert.Null(w.Find(null!));
+    }
 }

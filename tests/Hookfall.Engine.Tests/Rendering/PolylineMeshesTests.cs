@@ -49,4 +49,45 @@ public class PolylineMeshesTests
         host.RunFrames(2);
         Assert.False(holder.IsAlive());
     }
+
+    [Fact]
+    public void A_rope_that_shrinks_to_nothing_and_grows_again_keeps_its_arrays_and_allocates_nothing()
+    {
+        using var host = TestWorld.Create();
+        var cam = host.World.CreateObject("MainCamera");
+        cam.Tag = Camera.MainCameraTag;
+        cam.AddComponent<Camera>();
+        cam.Transform.Position = new Vector3(0, 5, -10);
+        var line = host.World.CreateObject("Rope").AddComponent<PolylineRenderer>();
+        line.Width = 0.2f;
+        var three = new[] { Vector3.Zero, new Vector3(0, 0, 4), new Vector3(2, 0, 8) };
+        var two = new[] { Vector3.Zero, new Vector3(0, 0, 4) };
+        var reeledIn = new[] { Vector3.One, Vector3.One };
+        line.SetPositions(three);
+        host.RunFrames(1);
+        var mesh = host.World.Find("[Line] Rope")!.GetComponent<MeshRenderer>()!.Mesh!;
+        var positions = mesh.Positions;
+
+        // Reeled in (a rope of no length has no triangles), one segment, two segments, three times over.
+        long allocated = 0;
+        var triangles = new List<int>(9);
+        Vector3[][] steps = [reeledIn, two, three];
+        for (var round = 0; round < 3; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var points in steps)
+            {
+                line.SetPositions(points);
+                host.RunFrames(1);
+                triangles.Add(mesh.TriangleCount);
+            }
+
+            allocated += round == 0 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal([0, 4, 8, 0, 4, 8, 0, 4, 8], triangles);
+        Assert.InRange(mesh.BoundsMax.Z, 8f, 8.2f);
+        Assert.Same(positions, mesh.Positions);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -10,13 +10,15 @@ public sealed class CrumblingBoss : MyBehaviour
 {
     public const float Interval = 6.18f;
 
+    private readonly WaitForSeconds _interval = new(Interval);
+
     protected override void Start() => StartRoutine(Crumble());
 
     private IEnumerator Crumble()
     {
         while (true)
         {
-            yield return new WaitForSeconds(Interval);
+            yield return _interval;
             EnemySounds.Play(Random.Range(0, 2) == 1 ? WinterBossNames.Sound6 : WinterBossNames.Sound1, true);
         }
     }
