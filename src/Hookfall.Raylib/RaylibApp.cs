@@ -141,6 +141,34 @@ public sealed class RaylibApp : IDisposable
         }
     }
 
+    /// <summary>
+    /// Makes a square RGBA picture of <paramref name="size"/> read from the PNG at <paramref name="path"/> the window's
+    /// icon; false (and nothing changed) when there is none or it is not such a picture.
+    /// </summary>
+    public static bool UseIconPicture(string path, int size)
+    {
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        var image = Rl.LoadImage(path);
+        try
+        {
+            if (!Rl.IsImageValid(image) || image.Width != size || image.Height != size || image.Format != PixelFormat.UncompressedR8G8B8A8)
+            {
+                return false;
+            }
+
+            Rl.SetWindowIcon(image);
+            return true;
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
     public void Dispose()
     {
         Renderer.Dispose();

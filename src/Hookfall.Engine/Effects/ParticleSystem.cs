@@ -109,6 +109,15 @@ public sealed class ParticleSystem : Component
         }
     }
 
+    /// <summary>Makes room for <see cref="MaxParticles"/> particles now, so a later burst allocates nothing.</summary>
+    public void Reserve()
+    {
+        if (_particles.Length < MaxParticles)
+        {
+            Array.Resize(ref _particles, MaxParticles);
+        }
+    }
+
     /// <summary>Emits <paramref name="count"/> particles now, whether or not the system is playing.</summary>
     public void Emit(int count)
     {

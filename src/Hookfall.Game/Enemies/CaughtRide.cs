@@ -63,7 +63,7 @@ public static class CaughtRide
     public static void Swim(Transform body, bool right, float speed, float dt, SceneObject? waterDrop, Animator? dropAnimator, Animator? bodyAnimator)
     {
         var pos = body.Position;
-        if (right ? pos.X >= SwimOutX : pos.X <= -SwimOutX)
+        if (IsOut(pos, right))
         {
             body.SceneObject.World.Destroy(body.SceneObject);
             return;
@@ -74,6 +74,9 @@ public static class CaughtRide
         bodyAnimator?.SetTrigger(EnemyNames.InWater);
         body.Position = VectorMath.MoveTowards(pos, new Vector3(right ? SwimTargetX : -SwimTargetX, pos.Y, pos.Z), speed * dt);
     }
+
+    /// <summary>Whether a swimmer at <paramref name="position"/> heading right or left has left the scene.</summary>
+    public static bool IsOut(Vector3 position, bool right) => right ? position.X >= SwimOutX : position.X <= -SwimOutX;
 
     /// <summary>The Hand hook closes its fingers on what it caught and opens them when the catch drops.</summary>
     public static void SetHandClosed(Shooting? take, bool closed)

@@ -33,12 +33,62 @@ public sealed class MoveEnemy : PlatformWalker
     private SceneObject? _player;
     private SceneObject? _playerCone;
     private Shooting? _take;
+    private static readonly string[] s_screams = ["enemy_scream_1", "enemy_scream_2", "enemy_scream_3"];
+
     private IEnemyLevel? _levelController;
     private bool _landed;
+    private Vector3 _authoredTarget;
+    private bool _authoredInShooting;
+    private bool _joinOnEnable;
 
     public override bool IsCaught => caught;
 
-    protected override void Start()
+    /// <summary>When set, the body is handed to it once it has swum out, instead of destroyed (a body its owner keeps for later).</summary>
+    public Action<MoveEnemy>? SwamOut { get; set; }
+
+    /// <summary>
+    /// Back to the walker as built, for a kept body sent into the fight again: not caught, its splash, coin and marker
+    /// as built, its authored destination; it joins the fight (counted, registered, wandering) when next switched on.
+    /// </summary>
+    public void Revive()
+    {
+        caught = false;
+        _landed = false;
+        _caughtPositon = default;
+        _player = null;
+        _playerCone = null;
+        _take = null;
+        inShooting = _authoredInShooting;
+        iCanShoot = false;
+        _targetPosition = _authoredTarget;
+        _myNum = -1;
+        _waterDrop?.GetComponent<DropWaterAnimEnd>()?._swimingWater?.SetActive(false);
+        _waterDrop?.SetActive(false);
+        _coin?.SetActive(false);
+        _hubSucker?.SetActive(true);
+        _joinOnEnable = true;
+    }
+
+    protected override void Awake()
+    {
+        _authoredTarget = _targetPosition;
+        _authoredInShooting = inShooting;
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (_joinOnEnable)
+        {
+            _joinOnEnable = false;
+            Join();
+        }
+    }
+
+    protected override void Start() => Join();
+
+    /// <summary>What the walker does as it starts: counted, registered, on its platform, wandering.</summary>
+    private void Join()
     {
         _levelController = EnemyLevel.Find(World);
         if (_levelController is not null && !countedOnSpawn)
@@ -58,7 +108,8 @@ public sealed class MoveEnemy : PlatformWalker
         TakeBody();
         if (!inShooting)
         {
-            StartRoutine(ChoiceOfDirection());
+            // The wander routine's one step, run at once with no routine made.
+            PickDirection();
         }
     }
 
@@ -150,7 +201,7 @@ public sealed class MoveEnemy : PlatformWalker
         }
 
         mobAnimator?.SetTrigger(EnemyNames.Hit);
-        EnemySounds.Play("enemy_scream_" + Random.Range(1, 4), false);
+        EnemySounds.Play(s_screams[Random.Range(1, 4) - 1], false);
         PlayerHitFeedback.Catch(World);
 
         _player = World.Find(GameNames.Player);
@@ -158,7 +209,8 @@ public sealed class MoveEnemy : PlatformWalker
         _take = _playerCone?.GetComponent<Shooting>();
         CaughtRide.SetHandClosed(_take, true);
 
-        Destroy(_hubSucker);
+        // Hidden rather than destroyed, so a kept body shows it again.
+        _hubSucker?.SetActive(false);
     }
 
     private void CaughtMotion()
@@ -176,6 +228,12 @@ public sealed class MoveEnemy : PlatformWalker
                 DirectionOfSwiming.Left => false,
                 _ => Body.Position.X > 0f,
             };
+            if (SwamOut is { } swamOut && CaughtRide.IsOut(Body.Position, right))
+            {
+                swamOut(this);
+                return;
+            }
+
             CaughtRide.Swim(Body, right, waterSpeed, Time.DeltaTime, _waterDrop, waterDropAnimator, mobAnimator);
         }
     }

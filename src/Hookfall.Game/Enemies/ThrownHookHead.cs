@@ -45,6 +45,9 @@ public abstract class ThrownHookHead : MyBehaviour
     private PlatformWalker? _thrower;
     private Rigidbody? _rigidbody;
     private Transform? _restParent;
+    private Vector3 _restPosition;
+    private Quaternion _restRotation;
+    private Vector3 _restScale;
     private Action? _timeUp;
 
     /// <summary>The head's rigid body, whose velocity carries the outward flight.</summary>
@@ -88,6 +91,36 @@ public abstract class ThrownHookHead : MyBehaviour
         EnemySounds.Play("player_hook", false);
     }
 
+    /// <summary>Back in the hand as built, for a thrower that is kept for later: not thrown, still, its trigger off, the rope collapsed.</summary>
+    public void Rest()
+    {
+        if (_restParent is null)
+        {
+            // Never started: it still rests as built.
+            return;
+        }
+
+        inAttack = false;
+        inReturn = false;
+        endAttack = false;
+        endRotate = false;
+        Head.SetParent(_restParent, false);
+        Head.LocalPosition = _restPosition;
+        Head.LocalRotation = _restRotation;
+        Head.LocalScale = _restScale;
+        if (_rigidbody is not null)
+        {
+            _rigidbody.Velocity = Vector3.Zero;
+        }
+
+        if (collider is not null && ColliderOffAtRest)
+        {
+            collider.Enabled = false;
+        }
+
+        CollapseRope();
+    }
+
     /// <summary>Whether a contact leaves the head flying on: a registered catch trigger, or the walls of the player's deck.</summary>
     protected virtual bool FliesThrough(SceneObject other) =>
         (_eSC is not null && EnemySlots.Holds(_eSC.enemysWithHook, other)) || GameNames.IsDeckWall(other);
@@ -95,6 +128,9 @@ public abstract class ThrownHookHead : MyBehaviour
     protected override void Start()
     {
         _restParent = Head.Parent;
+        _restPosition = Head.LocalPosition;
+        _restRotation = Head.LocalRotation;
+        _restScale = Head.LocalScale;
         _rigidbody = Head.SceneObject.GetComponent<Rigidbody>();
         collider = Head.SceneObject.GetComponent<BoxCollider>();
         if (collider is not null && ColliderOffAtRest)

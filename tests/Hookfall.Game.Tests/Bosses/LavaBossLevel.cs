@@ -35,6 +35,9 @@ internal sealed class LavaBossLevel : IDisposable
 
     public Animator Animator => Boss._bossAnimator!;
 
+    /// <summary>The enemy registry on the camera.</summary>
+    public EnemyShootingController Registry => World.Find(GameNames.MainCamera)!.GetComponent<EnemyShootingController>()!;
+
     /// <summary>The player's hook head's trigger, as the boss's triggers meet it.</summary>
     public Collider Hook => Level.PlayersCone.GetComponent<BoxCollider>()!;
 

@@ -304,6 +304,75 @@ public sealed class LavaBossTests
     }
 
     [Fact]
+    public void A_minion_that_swam_away_drops_again_as_the_same_body_fresh_counted_and_targetable_once()
+    {
+        using var f = new LavaBossLevel().Play();
+        var boss = f.Boss;
+        var controller = f.Flow.Controller;
+        var (left, _) = f.RunUntilMinionsWalk();
+        f.Host.RunFrames(1);
+        var body = left.Transform.Parent!.SceneObject;
+        var move = left.GetComponent<MoveEnemy>()!;
+        var counted = controller.NumEnemy;
+        var objects = f.World.Objects.Count;
+
+        f.Touch(left);
+        f.Host.RunUntil(() => !body.ActiveInHierarchy, 30f, "the caught minion to swim away");
+        Assert.True(body.IsAlive());
+        Assert.Equal(counted - 1, controller.NumEnemy);
+        Assert.DoesNotContain(left, f.Minions);
+        Assert.DoesNotContain(body, f.Registry.enemys);
+        Assert.DoesNotContain(Targets(boss), t => Vector3.Distance(t.Position, body.Transform.Position) < 3f);
+
+        // The next left drop takes it back, as a minion just built would be, and builds nothing.
+        var dropBytes = 0L;
+        for (var frame = 0; !body.ActiveInHierarchy; frame++)
+        {
+            Assert.True(frame < 30 * 60, "the next left drop never came");
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            f.Host.RunFrames(1);
+            dropBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // Building a minion costs tens of kilobytes; a kept one's drop only starts its shot timer again.
+        Assert.InRange(dropBytes, 0L, 1024L);
+        Assert.Equal(objects, f.World.Objects.Count);
+        Assert.Equal(boss._leftPos, body.Transform.Position);
+        Assert.False(move.caught);
+        Assert.False(move.Enabled);
+        Assert.False(left._isActivate);
+        Assert.True(body.GetComponent<Hookfall.Engine.Animation.Animator>()!.CurrentState.IsName("Fall"));
+        Assert.False(move._coin!.ActiveSelf);
+        Assert.False(move._waterDrop!.ActiveSelf);
+        Assert.True(move._hubSucker!.ActiveSelf);
+        var head = body.Transform.Find(GameNames.EnemysCone)!.SceneObject.GetComponent<ThrownHookHead>()!;
+        Assert.False(head.inAttack || head.inReturn);
+
+        f.Host.RunUntil(() => left.Catchable(out _, out _), 5f, "the minion to land");
+        f.Host.RunFrames(1);
+
+        // Counted again beside the right minion still walking and the new right one.
+        Assert.Equal(counted + 1, controller.NumEnemy);
+        Assert.Single(f.Registry.enemys, o => o == body);
+        Assert.Single(f.Minions, m => m == left);
+        Assert.Single(Targets(boss), t => Vector3.Distance(t.Position, left.GetComponent<Collider>()!.Bounds.Center) < 0.01f);
+
+        // Caught again, it still brings its hand down; the boss still falls to five head hits, once.
+        var arms = f.Count("lava_boss_hides_arm");
+        f.Touch(left);
+        Assert.Equal(arms + 1, f.Count("lava_boss_hides_arm"));
+        for (var hit = 0; hit < 6; hit++)
+        {
+            boss.PhaseOpen();
+            boss.HeadHit(f.Hook);
+        }
+
+        f.Host.RunFrames(10);
+        Assert.True(controller.iWin);
+        Assert.Equal(1, f.Count(Death));
+    }
+
+    [Fact]
     public void The_lava_health_bar_hides_on_the_lose_window()
     {
         using var f = new LavaBossLevel().Play();
@@ -333,6 +402,13 @@ public sealed class LavaBossTests
         Assert.Empty(f.World.FindObjectsOfType<DestroyMissleAfterAnim>());
         Assert.Equal(200f, f.Boss.HitPoints);
         Assert.True(f.Animator.GetCurrentAnimatorStateInfo(0).IsName(LavaBossAnimations.Dormant));
+    }
+
+    private static List<Hookfall.Game.Bosses.BotTarget> Targets(BossController boss)
+    {
+        var targets = new List<Hookfall.Game.Bosses.BotTarget>();
+        boss.CollectTargets(targets);
+        return targets;
     }
 
     private static Slider Bar(LavaBossLevel f) => f.Flow.Controller.lavaBossHPBar!.GetComponentInChildren<Slider>(true)!;

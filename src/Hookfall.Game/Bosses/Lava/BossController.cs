@@ -44,6 +44,10 @@ public sealed class BossController : MyBehaviour, IBotTargets
     public SceneObject?[] _missilePlaceHolders = [];
     public float _bossHP = 200f;
 
+    /// <summary>Authored: the minion pairs and missiles made when the boss is built, parked for the fight's first drops and shots.</summary>
+    public int _readyMinionPairs;
+    public int _readyMissiles;
+
     /// <summary>The head's trigger, for whoever needs to know where to throw.</summary>
     public Collider? _headCollider;
 
@@ -61,7 +65,10 @@ public sealed class BossController : MyBehaviour, IBotTargets
     internal bool _defeated;
 
     private readonly List<MinionHandLink> _minions = [];
-    private readonly Stack<DestroyMissleAfterAnim> _parkedMissiles = new();
+    private readonly List<DestroyMissleAfterAnim> _missiles = [];
+    private readonly ParkedPool<DestroyMissleAfterAnim> _parkedMissiles = new();
+    private readonly ParkedPool<LavaMinion> _parkedLeft = new();
+    private readonly ParkedPool<LavaMinion> _parkedRight = new();
 
     /// <summary>The part the last blocked or landed hit touched, for the flinch clip's look.</summary>
     public BossPart LastHitPart { get; private set; } = BossPart.Head;
@@ -197,14 +204,29 @@ public sealed class BossController : MyBehaviour, IBotTargets
     internal void AddMinion(MinionHandLink minion)
     {
         _minions.RemoveAll(m => !m.IsAlive());
-        _minions.Add(minion);
+        if (!_minions.Contains(minion))
+        {
+            _minions.Add(minion);
+        }
     }
 
     /// <summary>A missile whose clip has ended: hidden and kept for a later shot.</summary>
     internal void ParkMissile(DestroyMissleAfterAnim missile)
     {
         missile.SceneObject.SetActive(false);
-        _parkedMissiles.Push(missile);
+        _parkedMissiles.Park(missile);
+    }
+
+    /// <summary>A caught minion that has swum away: hidden and kept for a later drop on its side, no longer a target.</summary>
+    internal void ParkMinion(LavaMinion minion)
+    {
+        if (minion._link is { } link)
+        {
+            _minions.Remove(link);
+        }
+
+        minion.Park();
+        PoolOf(minion.Side).Park(minion);
     }
 
     // ---- What a player sees ----
@@ -233,9 +255,9 @@ public sealed class BossController : MyBehaviour, IBotTargets
 
     public void CollectThreats(List<BotThreat> into)
     {
-        foreach (var missile in World.FindObjectsOfType<DestroyMissleAfterAnim>())
+        foreach (var missile in _missiles)
         {
-            if (missile.Threat() is { } threat)
+            if (missile.IsAlive() && missile.Threat() is { } threat)
             {
                 into.Add(threat);
             }
@@ -256,6 +278,34 @@ public sealed class BossController : MyBehaviour, IBotTargets
         iCanTakeDamage = false;
         damageTaking = false;
         RegisterForLevel(SceneObject);
+        MakeReady();
+    }
+
+    /// <summary>
+    /// Builds the authored number of minion pairs and missiles while the level is built and parks them, so the fight's
+    /// first drops and shots take them instead of building new ones mid-fight.
+    /// </summary>
+    private void MakeReady()
+    {
+        for (var i = 0; i < _readyMinionPairs; i++)
+        {
+            foreach (var (template, side) in new[] { (_enemyLeft, MinionDrop.Side.Left), (_enemyRight, MinionDrop.Side.Right) })
+            {
+                if (template is not null && NewMinion(template, Vector3.Zero) is { } minion)
+                {
+                    minion.SceneObject.SetActive(false);
+                    PoolOf(side).Park(minion);
+                }
+            }
+        }
+
+        for (var i = 0; _missile is not null && i < _readyMissiles; i++)
+        {
+            var missile = NewMissile(_missile, Vector3.Zero);
+            missile.Prepare();
+            missile.SceneObject.SetActive(false);
+            _parkedMissiles.Park(missile);
+        }
     }
 
     private void SetPhase(bool canTakeDamage, bool takesDamage)
@@ -296,28 +346,37 @@ public sealed class BossController : MyBehaviour, IBotTargets
         var position = new Vector3(point.X, MinionDrop.DropY, point.Y);
         if (template is not null)
         {
-            var minion = World.Instantiate(template, position, MinionDrop.Facing);
-            RegisterForLevel(minion);
+            // A parked minion of that side when there is one, else a new one (kept in the level's clones).
+            var minion = PoolOf(side).TryTake(out var parked) ? parked : NewMinion(template, position);
+            minion?.Drop(this, position, MinionDrop.Facing);
         }
 
         return position;
     }
 
+    private ParkedPool<LavaMinion> PoolOf(MinionDrop.Side side) => side == MinionDrop.Side.Left ? _parkedLeft : _parkedRight;
+
+    private LavaMinion? NewMinion(Template template, Vector3 position)
+    {
+        var minion = World.Instantiate(template, position, MinionDrop.Facing);
+        RegisterForLevel(minion);
+        return minion.GetComponent<LavaMinion>();
+    }
+
     /// <summary>A parked missile sent down again when there is one, else a new one (kept in the level's clones).</summary>
     private void FireMissile(Template template, Vector3 position)
     {
-        while (_parkedMissiles.TryPop(out var parked))
-        {
-            if (parked.IsAlive())
-            {
-                parked.Launch(this, position);
-                return;
-            }
-        }
+        var missile = _parkedMissiles.TryTake(out var parked) ? parked : NewMissile(template, position);
+        missile.Launch(this, position);
+    }
 
-        var missile = World.Instantiate(template, position, Quaternion.Identity);
-        RegisterForLevel(missile);
-        missile.GetComponent<DestroyMissleAfterAnim>()?.Launch(this, position);
+    private DestroyMissleAfterAnim NewMissile(Template template, Vector3 position)
+    {
+        var o = World.Instantiate(template, position, Quaternion.Identity);
+        RegisterForLevel(o);
+        var missile = o.GetComponent<DestroyMissleAfterAnim>() ?? throw new InvalidOperationException($"The missile template '{template.Name}' has no {nameof(DestroyMissleAfterAnim)}.");
+        _missiles.Add(missile);
+        return missile;
     }
 
     private void LookUpMissileTargets()

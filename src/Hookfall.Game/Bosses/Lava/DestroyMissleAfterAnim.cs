@@ -1,6 +1,7 @@
 using Hookfall.Engine.Animation;
 using Hookfall.Engine.Effects;
 using Hookfall.Engine.Physics;
+using Hookfall.Game.Content.Templates.Biomes;
 using Hookfall.Game.Core;
 using System.Numerics;
 
@@ -84,6 +85,13 @@ public sealed class DestroyMissleAfterAnim : MyBehaviour
 
         // Coming back on starts its clip again from the mark.
         SceneObject.SetActive(true);
+    }
+
+    /// <summary>Builds what the first launch and burst would build (room for the sparks and the meshes that draw them), for a missile kept for later.</summary>
+    internal void Prepare()
+    {
+        _sparks?.Reserve();
+        _sparks?.GetComponent<ParticleMeshes>()?.Prepare();
     }
 
     /// <summary>The ground the missile will hurt and how soon; none once the burst is over.</summary>

@@ -24,6 +24,8 @@ public sealed class LavaBossSettings : MySettingsAsset
         var e = _elements;
         at.Require(e.bossHP > 0f, nameof(Elements.bossHP), $"must be above 0 (found {e.bossHP})");
         at.Require(e.missileTargets.Length > 0, nameof(Elements.missileTargets), "needs at least one target");
+        at.Require(e.readyMinionPairs >= 0, nameof(Elements.readyMinionPairs), $"must be 0 or more (found {e.readyMinionPairs})");
+        at.Require(e.readyMissiles >= 0, nameof(Elements.readyMissiles), $"must be 0 or more (found {e.readyMissiles})");
         var m = at.At(nameof(Elements.missile));
         m.Require(e.missile.flightSeconds > 0f, nameof(Missile.flightSeconds), $"must be above 0 (found {e.missile.flightSeconds})");
         m.Require(e.missile.burstSeconds > 0f, nameof(Missile.burstSeconds), $"must be above 0 (found {e.missile.burstSeconds})");
@@ -51,6 +53,11 @@ public sealed class LavaBossSettings : MySettingsAsset
         public GroundPoint[] missileTargets = [];
 
         public Missile missile = new();
+
+        /// <summary>Minion pairs and missiles built with the boss and kept for the fight's first drops and shots.</summary>
+        public int readyMinionPairs;
+
+        public int readyMissiles;
 
         public Timeline timeline = new();
     }

@@ -30,7 +30,7 @@ public abstract class MinionHandLink : MyBehaviour
     {
         centre = _hookCollider?.Bounds.Center ?? Transform.Position;
         velocity = _moveEnemy?.agent is { Enabled: true } agent ? agent.Velocity : Vector3.Zero;
-        return _moveEnemy is { Enabled: true, caught: false };
+        return _moveEnemy is { IsActiveAndEnabled: true, caught: false };
     }
 
     /// <summary>Whether catching this minion would still bring a hand down.</summary>
@@ -41,7 +41,16 @@ public abstract class MinionHandLink : MyBehaviour
 
     protected abstract void DropHand(BossController boss);
 
-    protected override void Start()
+    /// <summary>A kept minion dropped again: its hand is up to it once more, and it ties itself to the boss as it did when it started.</summary>
+    internal void Rejoin()
+    {
+        _isActivate = false;
+        Join();
+    }
+
+    protected override void Start() => Join();
+
+    private void Join()
     {
         _moveEnemy = GetComponent<MoveEnemy>();
         _hookCollider ??= GetComponent<BoxCollider>();

@@ -29,7 +29,10 @@ public sealed class MinionsGravitation : MyBehaviour
         }
     }
 
-    protected override void Start()
+    protected override void Start() => Announce();
+
+    /// <summary>The start of a fall: a green minion shrieks.</summary>
+    internal void Announce()
     {
         if (_myColor == GreenAndRed.Green)
         {

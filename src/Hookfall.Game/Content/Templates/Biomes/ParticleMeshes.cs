@@ -18,8 +18,16 @@ public sealed class ParticleMeshes : Behaviour
 
     public float Emission { get; set; }
 
-    protected override void Start()
+    protected override void Start() => Prepare();
+
+    /// <summary>Builds the pool of meshes once, so something kept hidden until its first use need not build it then.</summary>
+    public void Prepare()
     {
+        if (_system is not null)
+        {
+            return;
+        }
+
         _system = GetComponent<ParticleSystem>();
         if (_system is null)
         {

@@ -96,6 +96,8 @@ public static class LavaBossTemplate
         boss._missile = missile;
         boss._missilePlaceHolders = targets;
         boss._bossHP = s.bossHP;
+        boss._readyMinionPairs = s.readyMinionPairs;
+        boss._readyMissiles = s.readyMissiles;
 
         var headTrigger = head.CreateChild("HeadTrigger");
         headTrigger.Layer = GameLayers.Boss;

@@ -34,10 +34,18 @@ public static class LavaMinionTemplates
         var move = catcher.GetComponent<MoveEnemy>()!;
         move.Enabled = false;
         move._targetPosition = move._targetPosition with { Y = MinionDrop.DropY };
-        link(catcher)._hookCollider = catcher.GetComponent<BoxCollider>();
+        var hand = link(catcher);
+        hand._hookCollider = catcher.GetComponent<BoxCollider>();
         var fall = body.AddComponent<MinionsGravitation>();
         fall._moveEnemy = move;
         fall._agent = agent;
         fall._myColor = colour;
+        var kept = body.AddComponent<LavaMinion>();
+        kept._moveEnemy = move;
+        kept._link = hand;
+        kept._fall = fall;
+        kept._agent = agent;
+        kept._shotTimer = catcher.GetComponent<ShotTimer>();
+        kept._hookHead = body.GetComponent<EnemyShotAnimEnd>()?.cone?.GetComponent<ThrownHookHead>();
     });
 }
