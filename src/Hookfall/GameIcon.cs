@@ -1,3 +1,4 @@
+using System.Reflection;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Diagnostics;
 using Hookfall.Engine.Platform;
@@ -6,13 +7,37 @@ using Hookfall.Raylib;
 
 namespace Hookfall;
 
-/// <summary>The window's icon, drawn from the game's own art when the window opens (and written as a PNG for packages).</summary>
+/// <summary>
+/// The window's icon, drawn from the game's own art (and written as a PNG for packages). Drawing it costs a start
+/// tens of milliseconds, so the window's copy is kept in the user's cache folder under the build that drew it: a
+/// later start of the same build only reads the picture back.
+/// </summary>
 public static class GameIcon
 {
+    /// <summary>Draws the icon and makes it the window's; with <paramref name="path"/> also writes it there.</summary>
     public static bool Apply(RaylibApp app, string? path = null)
     {
         var art = new World(new SystemClock(), 1, new Logger());
         GameIconArt.Build(art);
         return app.UseAsIcon(art, GameIconArt.Size, path);
+    }
+
+    /// <summary>The window's icon read from the cache when this build drew it before; else drawn and kept there.</summary>
+    public static void ApplyCached(RaylibApp app)
+    {
+        if (UserCacheFolder.Path() is not { } folder)
+        {
+            Apply(app);
+            return;
+        }
+
+        IconCache.Apply(folder, BuildId(), file => RaylibApp.UseIconPicture(file, GameIconArt.Size), file => Apply(app, file));
+    }
+
+    /// <summary>Names the code that draws the icon: the game's art, the engine's interface and the window's painter.</summary>
+    private static string BuildId()
+    {
+        static string Short(Assembly a) => a.ManifestModule.ModuleVersionId.ToString("N")[..8];
+        return Short(typeof(GameIconArt).Assembly) + Short(typeof(World).Assembly) + Short(typeof(RaylibApp).Assembly);
     }
 }
