@@ -105,12 +105,19 @@ public sealed class RaylibApp : IDisposable
     {
         var width = RaylibWindow.Width;
         var height = RaylibWindow.Height;
+        var probe = world.Probe;
+        probe?.Enter(Renderer, "targets");
         Renderer.RenderTargets(world);
+        probe?.Leave();
         Rl.BeginDrawing();
+        probe?.Enter(Renderer, "view");
         Renderer.Render(world, width, height);
+        probe?.Leave();
+        probe?.Enter(Painter, "overlays");
         Painter.Begin(width, height);
-        OverlayPainters.Of(world).PaintAll(Painter);
+        OverlayPainters.Of(world).PaintAll(Painter, probe);
         Painter.End();
+        probe?.Leave();
         var saved = screenshotPath is null || SaveScreenshot(screenshotPath);
         Rl.EndDrawing();
         return saved;

@@ -104,12 +104,16 @@ public sealed unsafe class RaylibRenderer : IDisposable
         // The z flip in the view mirrors the image, which turns front faces clockwise: cull the other side.
         Rlgl.SetCullFace(CullFront);
 
+        var probe = world.Probe;
         _meshes.NextFrame();
         var scene = RenderScene.Of(world);
+        probe?.Enter(_batches, "build");
         // Projection M22 is cot(fov / 2) (or 1 / size when orthographic): half the height in pixels per unit.
         _batches.Build(scene.Renderers, new ViewFrustum(view * projection), eye, projection.M22 * height * 0.5f, camera.Orthographic, camera.CullingMask);
+        probe?.Leave();
         LastDrawCalls = 0;
         LastTriangles = 0;
+        probe?.Enter(this, "opaque");
         if (Lit.IsLit)
         {
             Lit.Lighting.Set(settings, eye);
@@ -120,8 +124,13 @@ public sealed unsafe class RaylibRenderer : IDisposable
             DrawOpaqueFallback(scene.Renderers, camera);
         }
 
+        probe?.Leave();
+        probe?.Enter(Water, "draw");
         Water.Draw(scene.Waters, settings, eye, world.Time.Time);
+        probe?.Leave();
+        probe?.Enter(this, "transparent");
         DrawTransparent();
+        probe?.Leave();
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
