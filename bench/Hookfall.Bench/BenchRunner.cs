@@ -72,8 +72,8 @@ public static class BenchRunner
 
         Sampler?.End();
         Trace?.End();
-        bench.Teardown();
         Trace?.Print(bench.Name, (long)rounds * iterations);
+        bench.Teardown();
         var bytesPer = allocated / (double)(rounds * iterations);
         Console.WriteLine($"{bench.Name,-44} best {Format(best)}  mean {Format(total / rounds)}  alloc {bytesPer:0.##} B/iter  (target {bench.Target})");
     }

@@ -7,7 +7,7 @@ namespace Hookfall.Raylib;
 /// <summary>
 /// The built font atlas kept on disk between runs, so a start after the first skips rendering the glyphs: the
 /// glyph metrics, their rectangles and the atlas pixels, in one file of the user's cache folder
-/// ($XDG_CACHE_HOME/hookfall, else ~/.cache/hookfall) named by a hash of the font file, the glyph set, the size and
+/// (<see cref="UserCacheFolder"/>) named by a hash of the font file, the glyph set, the size and
 /// the kind. A file that does not read back whole is ignored and written again.
 /// </summary>
 internal static unsafe class FontCache
@@ -15,28 +15,10 @@ internal static unsafe class FontCache
     private const int FormatVersion = 1;
     private static readonly byte[] s_magic = "HFATLAS"u8.ToArray();
 
-    /// <summary>The cache folder of this user; none when no home can be found.</summary>
-    public static string? Folder()
-    {
-        var root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        if (string.IsNullOrEmpty(root))
-        {
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            if (string.IsNullOrEmpty(home))
-            {
-                return null;
-            }
-
-            root = Path.Combine(home, ".cache");
-        }
-
-        return Path.Combine(root, "hookfall");
-    }
-
     /// <summary>The cache file for this font data, glyph set, size and kind.</summary>
     public static string? FileFor(byte[] fontData, int[] codePoints, int baseSize, FontType type)
     {
-        if (Folder() is not { } folder)
+        if (UserCacheFolder.Path() is not { } folder)
         {
             return null;
         }

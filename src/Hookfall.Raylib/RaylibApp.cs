@@ -105,12 +105,19 @@ public sealed class RaylibApp : IDisposable
     {
         var width = RaylibWindow.Width;
         var height = RaylibWindow.Height;
+        var probe = world.Probe;
+        probe?.Enter(Renderer, "targets");
         Renderer.RenderTargets(world);
+        probe?.Leave();
         Rl.BeginDrawing();
+        probe?.Enter(Renderer, "view");
         Renderer.Render(world, width, height);
+        probe?.Leave();
+        probe?.Enter(Painter, "overlays");
         Painter.Begin(width, height);
-        OverlayPainters.Of(world).PaintAll(Painter);
+        OverlayPainters.Of(world).PaintAll(Painter, probe);
         Painter.End();
+        probe?.Leave();
         var saved = screenshotPath is null || SaveScreenshot(screenshotPath);
         Rl.EndDrawing();
         return saved;
@@ -127,6 +134,34 @@ public sealed class RaylibApp : IDisposable
         {
             Rl.SetWindowIcon(image);
             return path is null || Rl.ExportImage(image, path);
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
+    /// <summary>
+    /// Makes a square RGBA picture of <paramref name="size"/> read from the PNG at <paramref name="path"/> the window's
+    /// icon; false (and nothing changed) when there is none or it is not such a picture.
+    /// </summary>
+    public static bool UseIconPicture(string path, int size)
+    {
+        if (!File.Exists(path))
+        {
+            return false;
+        }
+
+        var image = Rl.LoadImage(path);
+        try
+        {
+            if (!Rl.IsImageValid(image) || image.Width != size || image.Height != size || image.Format != PixelFormat.UncompressedR8G8B8A8)
+            {
+                return false;
+            }
+
+            Rl.SetWindowIcon(image);
+            return true;
         }
         finally
         {

@@ -1,5 +1,6 @@
 using Hookfall.Engine.Audio;
 using Hookfall.Engine.Hosting;
+using Hookfall.Game.Content.Sounds;
 using Hookfall.Game.Startup;
 using Hookfall.Raylib;
 using Hookfall.Raylib.Audio;
@@ -21,6 +22,12 @@ public static class WindowRunner
         // thread; everything that needs no window (the replay and the save, the log, the world and the game's own
         // set-up, the font's glyphs) is done on workers meanwhile, so the first frame comes that much sooner.
         var font = Task.Run(() => FontAtlas.Prepare());
+        if (options.IconFile is null && options.Autoplay <= 0)
+        {
+            // The sounds take longest of all; started now, they are ready well before the logo's first sound.
+            SoundBook.Prepare();
+        }
+
         var preparing = Task.Run(() => WindowStart.Prepare(options));
         var window = RaylibWindow.OpenHidden(RaylibAppOptions.MsaaAsked);
 
@@ -44,10 +51,15 @@ public static class WindowRunner
         }
 
         using var app = RaylibApp.Show(window, appOptions, ready.Log, prepared);
-        GameIcon.Apply(app);
         if (options.IconFile is { } icon)
         {
             return GameIcon.Apply(app, icon) ? 0 : 1;
+        }
+
+        // A build that has drawn its icon before reads it back.
+        if (!GameIcon.FromCache())
+        {
+            GameIcon.DrawAndKeep(app);
         }
 
         if (options.Autoplay > 0)
@@ -55,7 +67,8 @@ public static class WindowRunner
             return AutoplayWatcher.Run(app, options);
         }
 
-        // The icon is drawn by a world of its own, which became this thread's current one.
+        // The world was set up on a worker, where it was made current, and the icon may have been drawn by a world of
+        // its own: from here on the game's world is this thread's current one.
         world.MakeCurrent();
         app.Attach(world);
         using var audio = new RaylibAudioOutput();

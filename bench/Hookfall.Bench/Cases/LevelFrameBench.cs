@@ -101,13 +101,18 @@ public sealed class LevelFrameBench(int levelNum, bool rendered, int enemies = 0
             // What drawing alone allocates, apart from the simulation.
             var drawFrames = Count(600);
             long drawBytes = 0;
+            var trace = BenchRunner.Trace;
             for (var i = 0; i < drawFrames; i++)
             {
                 _host.RunFrames(1);
+                trace?.Begin();
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 _app.RenderFrame(world);
                 drawBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                trace?.End();
             }
+
+            trace?.Print("drawing alone", drawFrames);
 
             var r = _app.Renderer;
             Console.WriteLine($"{"  drawn / empty frame",-44} {level / empty:0.0}x  (level best {level:0.000} ms, empty best {empty:0.000} ms; {r.LastVisible} meshes in view, {r.LastTriangles} triangles in {r.LastDrawCalls} draws; target <= 12x)");

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hookfall.Engine.Core;
 
 namespace Hookfall.Engine.Animation;
@@ -12,7 +13,7 @@ public sealed class AnimatorPose
     private readonly Dictionary<string, float> _channels = new(StringComparer.Ordinal);
     // The few children a character's poses name, in the order first asked for. Poses ask by constant names every
     // frame, so the same string object is found first by reference, without hashing it.
-    private readonly List<(string Path, Transform? Transform)> _children = new();
+    private readonly List<Joint> _children = new();
 
     internal AnimatorPose(Animator animator) => Animator = animator;
 
@@ -50,25 +51,29 @@ public sealed class AnimatorPose
     public bool TryGet(string channel, out float value) => _channels.TryGetValue(channel, out value);
 
     /// <summary>A descendant of the animator's object by name or "a/b" path, looked up once and remembered.</summary>
-    public Transform? Child(string path)
+    public Transform? Child(string path) => _children[IndexOf(path)].Transform;
+
+    /// <summary>
+    /// Turns a descendant (as <see cref="Child"/> finds it) to Euler degrees, as <see cref="EulerAngles.ToQuaternion(Vector3)"/>
+    /// gives them. A joint held at the same angles from frame to frame (a leg at rest, an arm held out) still has the
+    /// rotation this pose gave it, so that is not worked out again.
+    /// </summary>
+    public void SetEulerAngles(string path, Vector3 degrees)
     {
         var at = IndexOf(path);
-        if (at >= 0 && _children[at].Transform is var known && (known is null || known.IsAlive()))
+        var joint = _children[at];
+        if (joint.Transform is not { } t)
         {
-            return known;
+            return;
         }
 
-        var t = Root.Find(path);
-        if (at >= 0)
+        if (joint.Posed && SameBits(joint.Degrees, degrees) && SameBits(t.LocalRotation, joint.Rotation))
         {
-            _children[at] = (_children[at].Path, t);
-        }
-        else
-        {
-            _children.Add((path, t));
+            return;
         }
 
-        return t;
+        t.LocalRotation = EulerAngles.ToQuaternion(degrees);
+        _children[at] = joint with { Posed = true, Degrees = degrees, Rotation = t.LocalRotation };
     }
 
     internal void Begin(int layer, AnimatorLayerPlayback playback, float deltaTime)
@@ -81,7 +86,35 @@ public sealed class AnimatorPose
         DeltaTime = deltaTime;
     }
 
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        SameBits(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z)) && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
+
+    /// <summary>The entry of a child path, looked up (again when its transform is gone) and remembered.</summary>
     private int IndexOf(string path)
+    {
+        var at = Known(path);
+        if (at >= 0 && _children[at].Transform is var known && (known is null || known.IsAlive()))
+        {
+            return at;
+        }
+
+        var joint = new Joint(path, Root.Find(path));
+        if (at >= 0)
+        {
+            _children[at] = joint;
+            return at;
+        }
+
+        _children.Add(joint);
+        return _children.Count - 1;
+    }
+
+    private int Known(string path)
     {
         for (var i = 0; i < _children.Count; i++)
         {
@@ -101,6 +134,9 @@ public sealed class AnimatorPose
 
         return -1;
     }
+
+    /// <summary>A child the poses name, and the rotation a pose last gave it from which angles.</summary>
+    private readonly record struct Joint(string Path, Transform? Transform, bool Posed = false, Vector3 Degrees = default, Quaternion Rotation = default);
 
     internal void Forget()
     {

@@ -35,12 +35,22 @@ public abstract class Behaviour : Component
     /// <summary>
     /// Calls <paramref name="then"/> after <paramref name="seconds"/> of scaled time (none: on the next frame), just as
     /// a routine started now that waits and then calls it would: in the routines' turn, stopped with this behaviour's
-    /// routines. There is no handle to keep, so the routine and its wait are used again and the call allocates nothing.
+    /// routines. Its routine and wait are kept and used again, so the call allocates nothing; the handle it returns
+    /// can stop it while it waits and reaches nothing once it is over.
     /// </summary>
-    public void StartDelayed(float seconds, Action then)
+    public DelayedRoutine StartDelayed(float seconds, Action then)
     {
         ArgumentNullException.ThrowIfNull(then);
-        World.Routines.StartDelayed(this, seconds, then);
+        return World.Routines.StartDelayed(this, seconds, then);
+    }
+
+    /// <summary>Stops a delayed call that still waits; a call that ran or was stopped already is left alone.</summary>
+    public void StopRoutine(DelayedRoutine delayed)
+    {
+        if (delayed.Waiting is { } routine)
+        {
+            World.Routines.Stop(routine);
+        }
     }
 
     public void StopRoutine(Routine? routine)

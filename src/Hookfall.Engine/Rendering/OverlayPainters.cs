@@ -1,4 +1,5 @@
 using Hookfall.Engine.Core;
+using Hookfall.Engine.Diagnostics;
 
 namespace Hookfall.Engine.Rendering;
 
@@ -45,8 +46,8 @@ public sealed class OverlayPainters
         return false;
     }
 
-    /// <summary>Paints every layer; a layer added or removed while painting takes effect next frame.</summary>
-    public void PaintAll(IPainter2D painter)
+    /// <summary>Paints every layer (each told to <paramref name="probe"/>); a layer added or removed while painting takes effect next frame.</summary>
+    public void PaintAll(IPainter2D painter, IStepProbe? probe = null)
     {
         if (_dirty)
         {
@@ -60,7 +61,9 @@ public sealed class OverlayPainters
 
         foreach (var paint in _snapshot)
         {
+            probe?.Enter(paint, "paint");
             paint(painter);
+            probe?.Leave();
         }
     }
 }

@@ -30,6 +30,9 @@ public sealed class Routine
     /// <summary>The delayed call this routine runs, when the scheduler keeps it for reuse.</summary>
     internal DelayedCall? Call { get; }
 
+    /// <summary>Counts the calls a kept routine has served, so an old handle knows it is no longer its call.</summary>
+    internal int Use { get; private set; }
+
     /// <summary>True once the body has run to its end or the routine was stopped.</summary>
     public bool IsFinished { get; private set; }
 
@@ -41,6 +44,7 @@ public sealed class Routine
     /// <summary>Starts a kept routine over on <paramref name="owner"/> with its call armed again.</summary>
     internal void Reuse(Behaviour owner, int startFrame)
     {
+        Use++;
         Owner = owner;
         _top = Call;
         StartFrame = startFrame;

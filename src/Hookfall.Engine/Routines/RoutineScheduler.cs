@@ -36,14 +36,16 @@ public sealed class RoutineScheduler
     }
 
     /// <summary>A routine that waits <paramref name="seconds"/> (none: the next frame) and calls <paramref name="then"/>, on a kept routine.</summary>
-    internal void StartDelayed(Behaviour owner, float seconds, Action then)
+    internal DelayedRoutine StartDelayed(Behaviour owner, float seconds, Action then)
     {
         CheckLive(owner);
         var routine = _spare.TryPop(out var spare) ? spare : new Routine(new DelayedCall());
         routine.Reuse(owner, _world.Time.FrameCount);
         routine.Call!.Arm(seconds, then);
         _running.Add(routine);
+        var handle = new DelayedRoutine(routine);
         Advance(routine);
+        return handle;
     }
 
     internal void Stop(Routine routine)

@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using Hookfall.Engine.Core;
-using Hookfall.Engine.Routines;
 using Hookfall.Engine.Tweening;
 using Hookfall.Game.Core;
 using Hookfall.Game.Enemies;
@@ -21,16 +19,16 @@ public sealed partial class MagnettoController
     private void RestartAttackTimer()
     {
         StopRoutine(_attackTimer);
-        _attackTimer = _over || _caught ? null : StartRoutine(DelayAttack());
+        _attackTimer = _over || _caught ? default : StartDelayed(AttackDelay, _delayAttack ??= DelayAttack);
     }
 
-    private IEnumerator DelayAttack()
+    /// <summary>The attack timer's end: the boss turns toward a lane unless the fight has moved on.</summary>
+    private void DelayAttack()
     {
-        yield return new WaitForSeconds(AttackDelay);
-        _attackTimer = null;
+        _attackTimer = default;
         if (lastAttack || _caught || _over)
         {
-            yield break;
+            return;
         }
 
         SummerBossLanes.Find(World, _placeHoldersForSkill);
@@ -56,17 +54,20 @@ public sealed partial class MagnettoController
         inShooting = true;
         mobAnimator?.SetBool(EnemyNames.Run, false);
         var from = EulerAngles.FromQuaternion(body.Rotation).Y;
-        _turn = body.DoRotate(new Vector3(0f, a, 0f), TurnSeconds(from, a, rotatespeed)).OnComplete(() =>
-        {
-            _turn = null;
-            if (_caught || _over)
-            {
-                return;
-            }
+        _turn = body.DoRotate(new Vector3(0f, a, 0f), TurnSeconds(from, a, rotatespeed)).OnComplete(_turned ??= Turned);
+    }
 
-            EnemySounds.Play(AngrySound, true);
-            mobAnimator?.SetTrigger(EnemyNames.Attack);
-        });
+    /// <summary>The turn toward the lane is over: the boss growls and throws the swarm.</summary>
+    private void Turned()
+    {
+        _turn = null;
+        if (_caught || _over)
+        {
+            return;
+        }
+
+        EnemySounds.Play(AngrySound, true);
+        mobAnimator?.SetTrigger(EnemyNames.Attack);
     }
 
     private void MoveSwarm(float dt)

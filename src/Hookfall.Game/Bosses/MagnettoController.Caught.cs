@@ -13,7 +13,7 @@ public sealed partial class MagnettoController
         inReturn = false;
         _caught = true;
         StopRoutine(_attackTimer);
-        _attackTimer = null;
+        _attackTimer = default;
         _turn?.Kill();
         _turn = null;
         if (_attackParticle is not null)

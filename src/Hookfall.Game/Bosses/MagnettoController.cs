@@ -75,7 +75,11 @@ public sealed partial class MagnettoController : PlatformWalker, IBotTargets
     private Shooting? _shootingPlayer;
     private IEnemyLevel? _levelController;
     private BoxCollider? _boxCollider;
-    private Routine? _attackTimer;
+    private DelayedRoutine _attackTimer;
+
+    // The attack timer's end and the turn's end, made once.
+    private Action? _delayAttack;
+    private Action? _turned;
     private Tween? _turn;
     private bool _loopsOn;
     private bool _over;
@@ -248,7 +252,7 @@ public sealed partial class MagnettoController : PlatformWalker, IBotTargets
     {
         _over = true;
         StopRoutine(_attackTimer);
-        _attackTimer = null;
+        _attackTimer = default;
         StopLoops();
     }
 

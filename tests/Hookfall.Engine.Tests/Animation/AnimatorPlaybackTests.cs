@@ -151,6 +151,39 @@ public class AnimatorPlaybackTests
         Assert.Equal([second, leg, second], asked.TakeLast(3));
     }
 
+    [Fact]
+    public void A_pose_turns_a_joint_to_its_angles_again_after_something_else_moved_it()
+    {
+        using var host = TestWorld.Create();
+        var o = host.World.CreateObject("rig");
+        var arm = o.CreateChild("arm").Transform;
+        var pitch = 30f;
+        var c = new AnimatorController("rig");
+        c.AddState("Hold", 1f, loop: true).SetPose(p => p.SetEulerAngles("arm", new Vector3(pitch, 0f, 0f)));
+        o.AddComponent<Animator>().Controller = c;
+
+        // What a transform holds once told those angles (it keeps rotations normalized).
+        Quaternion Held(float degrees)
+        {
+            var probe = host.World.CreateObject("probe").Transform;
+            probe.LocalRotation = Hookfall.Engine.Core.EulerAngles.ToQuaternion(degrees, 0f, 0f);
+            return probe.LocalRotation;
+        }
+
+        var thirty = Held(30f);
+
+        host.RunFrames(2);
+        Assert.Equal(thirty, arm.LocalRotation);
+
+        arm.LocalRotation = Quaternion.Identity;
+        host.RunFrames(1);
+        Assert.Equal(thirty, arm.LocalRotation);
+
+        pitch = 45f;
+        host.RunFrames(1);
+        Assert.Equal(Held(45f), arm.LocalRotation);
+    }
+
     private static Animator Make(Hookfall.Engine.Hosting.GameHost host, out Hookfall.Engine.Core.Transform arm)
     {
         var c = new AnimatorController("toggle").AddBool("On").AddFloat("Pace", 1f);

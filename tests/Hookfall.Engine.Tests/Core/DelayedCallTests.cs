@@ -36,6 +36,31 @@ public class DelayedCallTests
     }
 
     [Fact]
+    public void A_delayed_calls_handle_stops_it_while_it_waits_and_nothing_once_its_routine_serves_another_call()
+    {
+        using var host = TestWorld.Create();
+        var calls = new List<string>();
+        var b = host.World.CreateObject("B").AddComponent<Probe>();
+        var stopped = b.StartDelayed(0.1f, () => calls.Add("stopped"));
+        Assert.True(stopped.IsWaiting);
+        b.StopRoutine(stopped);
+        Assert.False(stopped.IsWaiting);
+        var ran = b.StartDelayed(0f, () => calls.Add("ran"));
+        host.RunFrames(2);
+        Assert.False(ran.IsWaiting);
+
+        // The routines of the two calls are kept and serve the next ones: the old handles must not reach them.
+        var later = b.StartDelayed(0.05f, () => calls.Add("later"));
+        var next = b.StartDelayed(0.05f, () => calls.Add("next"));
+        b.StopRoutine(stopped);
+        b.StopRoutine(ran);
+        b.StopRoutine(default(DelayedRoutine));
+        host.RunFor(0.2f);
+        Assert.Equal(["ran", "later", "next"], calls);
+        Assert.False(later.IsWaiting || next.IsWaiting);
+    }
+
+    [Fact]
     public void A_timer_that_calls_itself_again_allocates_nothing_once_warm()
     {
         using var host = TestWorld.Create();

@@ -184,6 +184,30 @@ public sealed class PainterTests
     }
 
     [WindowFact]
+    public void An_icon_picture_is_taken_back_only_as_a_whole_square_picture_of_its_size()
+    {
+        var folder = Directory.CreateTempSubdirectory("hookfall-icon-picture-").FullName;
+        try
+        {
+            var good = Path.Combine(folder, "icon.png");
+            var damaged = Path.Combine(folder, "damaged.png");
+            var taken = _window.Run(app =>
+            {
+                var art = new Engine.Core.World(new Engine.Platform.ManualClock(DateTime.UnixEpoch), 1, new Engine.Diagnostics.Logger());
+                Assert.True(app.UseAsIcon(art, 64, good));
+                File.WriteAllBytes(damaged, File.ReadAllBytes(good)[..40]);
+                return (RaylibApp.UseIconPicture(good, 64), RaylibApp.UseIconPicture(good, 32), RaylibApp.UseIconPicture(damaged, 64), RaylibApp.UseIconPicture(Path.Combine(folder, "none.png"), 64));
+            });
+
+            Assert.Equal((true, false, false, false), taken);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [WindowFact]
     public void A_screenshot_run_stops_after_its_game_time_and_writes_the_frame()
     {
         var png = Screenshot.OutputPath("run.png");

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hookfall.Engine.Animation;
-using Hookfall.Engine.Core;
 
 namespace Hookfall.Game.Content.Templates.Enemies;
 
@@ -97,7 +96,7 @@ public static class EnemyPoses
         if (pose.Child(EnemyRigNames.Model) is { } model)
         {
             model.LocalPosition = new Vector3(0f, ModelY + bob, 0f);
-            model.LocalRotation = EulerAngles.ToQuaternion(0f, 0f, roll);
+            pose.SetEulerAngles(EnemyRigNames.Model, new Vector3(0f, 0f, roll));
         }
 
         Turn(pose, EnemyRigNames.Torso, lean);
@@ -108,13 +107,7 @@ public static class EnemyPoses
         Turn(pose, EnemyRigNames.LegR, legR);
     }
 
-    private static void Turn(AnimatorPose pose, string joint, float pitch)
-    {
-        if (pose.Child(joint) is { } t)
-        {
-            t.LocalRotation = EulerAngles.ToQuaternion(pitch, 0f, 0f);
-        }
-    }
+    private static void Turn(AnimatorPose pose, string joint, float pitch) => pose.SetEulerAngles(joint, new Vector3(pitch, 0f, 0f));
 
     private static float Smooth(float t)
     {
