@@ -18,20 +18,25 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     private readonly GpuMeshCache _meshes = new();
     private readonly InstanceBatches _batches = new();
-    private readonly LitMaterial _lit;
-    private readonly WaterRenderer _water;
+    private readonly Logger _log;
+    private LitMaterial? _litMaterial;
+    private WaterRenderer? _waterRenderer;
 
-    public RaylibRenderer(Logger log)
-    {
-        _lit = new LitMaterial(log);
-        _water = new WaterRenderer(log);
-    }
+    /// <summary>
+    /// The lit and water shaders are built when a 3D view is first drawn, not here: a start's logos draw no 3D, so
+    /// their first frame does not wait for them.
+    /// </summary>
+    public RaylibRenderer(Logger log) => _log = log;
 
     /// <summary>The textures that cameras with a target draw into; the painter shows them.</summary>
     public RaylibRenderTargets Targets { get; } = new();
 
     /// <summary>False when the lit shader failed and meshes are drawn flat, one draw each.</summary>
-    public bool IsLit => _lit.IsLit;
+    public bool IsLit => Lit.IsLit;
+
+    private LitMaterial Lit => _litMaterial ??= new LitMaterial(_log);
+
+    private WaterRenderer Water => _waterRenderer ??= new WaterRenderer(_log);
 
     /// <summary>Mesh renderers drawn in the last frame (after culling).</summary>
     public int LastVisible => _batches.Visible;
@@ -109,9 +114,9 @@ public sealed unsafe class RaylibRenderer : IDisposable
         LastDrawCalls = 0;
         LastTriangles = 0;
         probe?.Enter(this, "opaque");
-        if (_lit.IsLit)
+        if (Lit.IsLit)
         {
-            _lit.Lighting.Set(settings, eye);
+            Lit.Lighting.Set(settings, eye);
             DrawOpaqueInstanced();
         }
         else
@@ -120,8 +125,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
         }
 
         probe?.Leave();
-        probe?.Enter(_water, "draw");
-        _water.Draw(scene.Waters, settings, eye, world.Time.Time);
+        probe?.Enter(Water, "draw");
+        Water.Draw(scene.Waters, settings, eye, world.Time.Time);
         probe?.Leave();
         probe?.Enter(this, "transparent");
         DrawTransparent();
@@ -138,8 +143,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
     {
         Targets.Dispose();
         _meshes.Dispose();
-        _water.Dispose();
-        _lit.Dispose();
+        _waterRenderer?.Dispose();
+        _litMaterial?.Dispose();
     }
 
     /// <summary>Top colour high up, fading to the horizon colour where the camera sees the horizon.</summary>
@@ -173,7 +178,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
 
     private void DrawOpaqueInstanced()
     {
-        var material = _lit.Material;
+        var material = Lit.Material;
         var batches = _batches.Opaque;
         for (var i = 0; i < batches.Count; i++)
         {
@@ -199,8 +204,8 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 continue;
             }
 
-            _lit.SetFallbackColor(r.Color.ToRaylib());
-            Rl.DrawMesh(_meshes.Get(mesh), _lit.Material, Matrix4x4.Transpose(r.Transform.LocalToWorldMatrix));
+            Lit.SetFallbackColor(r.Color.ToRaylib());
+            Rl.DrawMesh(_meshes.Get(mesh), Lit.Material, Matrix4x4.Transpose(r.Transform.LocalToWorldMatrix));
             LastDrawCalls++;
             LastTriangles += mesh.TriangleCount;
         }
@@ -214,12 +219,12 @@ public sealed unsafe class RaylibRenderer : IDisposable
             return;
         }
 
-        var material = _lit.Material;
+        var material = Lit.Material;
         foreach (ref readonly var d in draws)
         {
             var gpu = _meshes.Get(d.Mesh);
             var packed = d.Packed;
-            if (_lit.IsLit)
+            if (Lit.IsLit)
             {
                 Rl.DrawMeshInstanced(gpu, material, &packed, 1);
             }
@@ -228,7 +233,7 @@ public sealed unsafe class RaylibRenderer : IDisposable
                 // Undo the packing: the fallback shader needs a plain matrix and the tint as a colour.
                 var plain = Matrix4x4.Transpose(packed);
                 var (alpha, _) = InstanceData.DecodeAlphaEmission(plain.M44);
-                _lit.SetFallbackColor(new Engine.Core.Color(plain.M14, plain.M24, plain.M34, alpha).ToRaylib());
+                Lit.SetFallbackColor(new Engine.Core.Color(plain.M14, plain.M24, plain.M34, alpha).ToRaylib());
                 plain.M14 = plain.M24 = plain.M34 = 0f;
                 plain.M44 = 1f;
                 Rl.DrawMesh(gpu, material, Matrix4x4.Transpose(plain));

@@ -2,26 +2,21 @@ namespace Hookfall;
 
 /// <summary>
 /// Keeps a picture the window needs at every start (its icon) in a cache folder under the build that drew it, so a
-/// later start of the same build only reads it back. A picture that will not read back is drawn and written again;
-/// pictures of other builds are removed when a new one is written.
+/// later start of the same build only reads it back. Pictures of other builds are removed when a new one is kept.
 /// </summary>
 public static class IconCache
 {
     public const string Prefix = "icon-";
 
-    /// <summary>
-    /// Uses the cached picture of <paramref name="build"/> in <paramref name="folder"/> when <paramref name="use"/>
-    /// takes it; else <paramref name="draw"/> draws it (and uses it) and writes it to the path it is given. True when
-    /// the picture came from the cache.
-    /// </summary>
-    public static bool Apply(string folder, string build, Func<string, bool> use, Func<string, bool> draw)
-    {
-        var file = Path.Combine(folder, Prefix + build + ".png");
-        if (use(file))
-        {
-            return true;
-        }
+    /// <summary>Where the picture of <paramref name="build"/> is kept in <paramref name="folder"/>.</summary>
+    public static string FileFor(string folder, string build) => Path.Combine(folder, Prefix + build + ".png");
 
+    /// <summary>
+    /// Has <paramref name="draw"/> draw the picture and write it to the path it is given, then keeps it as the
+    /// picture of <paramref name="build"/>; a picture that could not be written is simply drawn again next time.
+    /// </summary>
+    public static void Keep(string folder, string build, Func<string, bool> draw)
+    {
         try
         {
             Directory.CreateDirectory(folder);
@@ -32,6 +27,7 @@ public static class IconCache
 
             // Written aside and moved in whole, so a start never reads half a picture (the picture's kind goes by
             // the name's ending, so the aside name ends in .png too).
+            var file = FileFor(folder, build);
             var temp = Path.ChangeExtension(file, ".part.png");
             if (draw(temp))
             {
@@ -40,9 +36,7 @@ public static class IconCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Only the next start's speed is lost.
+            // Only a later start's speed is lost.
         }
-
-        return false;
     }
 }

@@ -51,10 +51,15 @@ public static class WindowRunner
         }
 
         using var app = RaylibApp.Show(window, appOptions, ready.Log, prepared);
-        GameIcon.ApplyCached(app);
         if (options.IconFile is { } icon)
         {
             return GameIcon.Apply(app, icon) ? 0 : 1;
+        }
+
+        // A build that has drawn its icon before reads it back.
+        if (!GameIcon.FromCache())
+        {
+            GameIcon.DrawAndKeep(app);
         }
 
         if (options.Autoplay > 0)
@@ -62,7 +67,8 @@ public static class WindowRunner
             return AutoplayWatcher.Run(app, options);
         }
 
-        // The icon is drawn by a world of its own, which became this thread's current one.
+        // The world was set up on a worker, where it was made current, and the icon may have been drawn by a world of
+        // its own: from here on the game's world is this thread's current one.
         world.MakeCurrent();
         app.Attach(world);
         using var audio = new RaylibAudioOutput();

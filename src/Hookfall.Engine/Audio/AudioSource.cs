@@ -18,7 +18,8 @@ public sealed class AudioSource : Component, IVolumeTarget
     /// <summary>Overlapping one-shots per source; one more replaces the one nearest its end.</summary>
     public const int MaxOneShots = AudioVoiceSet.MaxOneShots;
 
-    private readonly AudioVoiceSet _voices = new();
+    // Its one-shot slots are made with the source, so the first one-shot in play allocates nothing either.
+    private readonly AudioVoiceSet _voices = new(preallocate: true);
     private VoiceSettings _settings = VoiceSettings.Default;
     private AudioClip? _clip;
     private AudioMixer? _mixer;

@@ -13,7 +13,7 @@ internal sealed class AudioVoiceSet
     private AudioVoice[]? _oneShots;
     private int _oneShotCount;
 
-    /// <param name="preallocate">Make the one-shot slots now, for a set that must never allocate later (the audio thread's).</param>
+    /// <param name="preallocate">Make the one-shot slots now, for a set that must never allocate later (a source's, the audio thread's).</param>
     public AudioVoiceSet(bool preallocate = false)
     {
         if (preallocate)

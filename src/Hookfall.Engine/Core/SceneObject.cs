@@ -225,9 +225,10 @@ public sealed class SceneObject
 
         Destroyed = true;
         into.Add(this);
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.SceneObject.MarkDestroyedRecursive(into);
+            children[i].SceneObject.MarkDestroyedRecursive(into);
         }
     }
 

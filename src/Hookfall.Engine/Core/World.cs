@@ -29,6 +29,9 @@ public sealed class World
     private readonly List<Behaviour> _focusListeners = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
+    private readonly List<SceneObject> _objectBatch = new();
+    private readonly List<Component> _componentBatch = new();
+    private bool _flushing;
     private readonly List<(SceneObject Target, float Due)> _delayedDestroys = new();
     private readonly List<IWorldSystem> _systems = new();
     private int _buildDepth;
@@ -418,13 +421,29 @@ public sealed class World
     /// <summary>Removes everything destroyed so far: OnDisable, OnDestroy, children before parents.</summary>
     internal void FlushDestroyed()
     {
+        // The batches are kept for the next frame; a flush from inside a destroy handler takes fresh ones.
+        var outer = !_flushing;
+        _flushing = true;
+        try
+        {
+            FlushDestroyed(outer ? _componentBatch : new List<Component>(), outer ? _objectBatch : new List<SceneObject>());
+        }
+        finally
+        {
+            _flushing = !outer;
+        }
+    }
+
+    private void FlushDestroyed(List<Component> doomedComponents, List<SceneObject> batch)
+    {
         while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
         {
             if (_componentDestroyQueue.Count > 0)
             {
-                var comps = _componentDestroyQueue.ToArray();
+                doomedComponents.Clear();
+                doomedComponents.AddRange(_componentDestroyQueue);
                 _componentDestroyQueue.Clear();
-                foreach (var c in comps)
+                foreach (var c in doomedComponents)
                 {
                     c.RunDestroy();
                     c.SceneObject.RemoveComponent(c);
@@ -435,9 +454,10 @@ public sealed class World
 
             if (_destroyQueue.Count > 0)
             {
-                var batch = _destroyQueue.ToArray();
+                batch.Clear();
+                batch.AddRange(_destroyQueue);
                 _destroyQueue.Clear();
-                for (var i = batch.Length - 1; i >= 0; i--)
+                for (var i = batch.Count - 1; i >= 0; i--)
                 {
                     var o = batch[i];
                     var comps = o.Components;
@@ -467,6 +487,9 @@ public sealed class World
                 _behaviourListsDirty = true;
             }
         }
+
+        doomedComponents.Clear();
+        batch.Clear();
 
         if (_behaviourListsDirty)
         {

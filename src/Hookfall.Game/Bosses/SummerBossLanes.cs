@@ -14,8 +14,11 @@ public static class SummerBossLanes
 
     public const int PointCount = 4;
 
+    // The points' names, made once: the boss looks them up before every attack.
+    private static readonly string[] PointNames = [.. Enumerable.Range(1, PointCount).Select(n => PointPrefix + n)];
+
     /// <summary>The name of lane point <paramref name="number"/>, 1 to 4.</summary>
-    public static string PointName(int number) => PointPrefix + number;
+    public static string PointName(int number) => number is >= 1 and <= PointCount ? PointNames[number - 1] : PointPrefix + number;
 
     /// <summary>Adds the four points under <paramref name="deck"/>, at the settings' world positions.</summary>
     public static void AddTo(SceneObject deck)

@@ -243,4 +243,31 @@ public class FrameOrderTests
         host.RunFrames(1);
         Assert.Equal(new[] { "probe.Focus(False)", "probe.Focus(True)" }, journal.Where(s => s.Contains("Focus")).ToArray());
     }
+
+    [Fact]
+    public void Removing_destroyed_objects_allocates_nothing_once_warm()
+    {
+        using var host = TestWorld.Create();
+        var doomed = new List<Engine.Core.SceneObject>();
+        for (var i = 0; i < 40; i++)
+        {
+            var o = host.World.CreateObject("Doomed");
+            o.CreateChild("Part");
+            doomed.Add(o);
+        }
+
+        // One destroy warms the frame's batches; then one object and one child a frame go.
+        host.World.Destroy(doomed[0]);
+        host.RunFrames(1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i < doomed.Count; i++)
+        {
+            host.World.Destroy(doomed[i].Transform.GetChild(0).SceneObject);
+            host.World.Destroy(doomed[i]);
+            host.RunFrames(1);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.DoesNotContain(host.World.Objects, o => o.Name is "Doomed" or "Part");
+    }
 }
