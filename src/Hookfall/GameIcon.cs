@@ -22,9 +22,16 @@ public static class GameIcon
         return app.UseAsIcon(art, GameIconArt.Size, path);
     }
 
-    /// <summary>The window's icon read back from the cache, when this build has drawn it before.</summary>
+    /// <summary>The picture a package ships beside the executable, drawn by the same build when it was packaged.</summary>
+    public const string PackagedFile = "hookfall.png";
+
+    /// <summary>
+    /// The window's icon read back from a picture this build drew before: the one its package ships, else the one
+    /// kept in the user's cache.
+    /// </summary>
     public static bool FromCache() =>
-        UserCacheFolder.Path() is { } folder && RaylibApp.UseIconPicture(IconCache.FileFor(folder, BuildId()), GameIconArt.Size);
+        RaylibApp.UseIconPicture(Path.Combine(AppContext.BaseDirectory, PackagedFile), GameIconArt.Size)
+        || (UserCacheFolder.Path() is { } folder && RaylibApp.UseIconPicture(IconCache.FileFor(folder, BuildId()), GameIconArt.Size));
 
     /// <summary>Draws the window's icon and keeps it in the cache for the next start of this build.</summary>
     public static void DrawAndKeep(RaylibApp app)

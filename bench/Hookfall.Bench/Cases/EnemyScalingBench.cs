@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Diagnostics;
 using Hookfall.Engine.Hosting;
@@ -13,13 +14,14 @@ namespace Hookfall.Bench.Cases;
 /// How the simulated frame of a real level grows with its enemies: the lava level of the level cases with 10, 50 and
 /// 200 enemies placed by the game's own PLAY (the registry made large enough to hold them all), nobody at the controls.
 /// The walking areas are widened with the count, so the enemies stand as far apart as the level's own four do, as
-/// on a huge level; packed on the level's own platform each had dozens of close neighbours turning it every frame.
+/// on a huge level. A last row packs the 200 on the level's own platform: there each has dozens of close neighbours,
+/// and every close pair is a turn with its own random draws (the game's rule), so that row grows with the square.
 /// </summary>
 public sealed class EnemyScalingBench : BenchCase
 {
     private const int LevelNum = 41;
     private const int OwnEnemies = 4;
-    private static readonly int[] Counts = [10, 50, 200];
+    private static readonly (int Enemies, bool Spread)[] Cases = [(10, true), (50, true), (200, true), (200, false)];
 
     public override string Name => "scaling: simulated frame by enemy count";
 
@@ -29,10 +31,10 @@ public sealed class EnemyScalingBench : BenchCase
 
     public override void Setup()
     {
-        var rows = new List<(int Enemies, double Ms, double Bytes, string Split)>();
-        foreach (var count in Counts)
+        var rows = new List<(string Label, int Enemies, double Ms, double Bytes, string Split)>();
+        foreach (var (count, spread) in Cases)
         {
-            using var host = Level(count);
+            using var host = Level(count, spread);
             WarmUp(host);
             var frames = Count(300, 3);
             var rounds = Count(5, 1);
@@ -48,12 +50,14 @@ public sealed class EnemyScalingBench : BenchCase
             }
 
             var live = host.World.FindObjectsOfType<Game.Enemies.MoveEnemy>().Count;
-            rows.Add((live, best, bytes / (double)(frames * rounds), Split(host, frames)));
+            var label = spread ? $"scaling: {live} enemies" : $"scaling: {live} enemies packed";
+            rows.Add((label, live, best, bytes / (double)(frames * rounds), Split(host, frames)));
         }
 
-        foreach (var (enemies, ms, bytes, split) in rows)
+        foreach (var (label, enemies, ms, bytes, split) in rows)
         {
-            Console.WriteLine($"{$"scaling: {enemies} enemies",-44} best {BenchRunner.Format(ms)}  ({ms * 1000 / enemies:0.00} us per enemy, {bytes:0.#} B/frame)  (target {Target})");
+            var target = label.EndsWith("packed", StringComparison.Ordinal) ? "comparison: one platform, grows with the close pairs" : Target;
+            Console.WriteLine($"{label,-44} best {BenchRunner.Format(ms)}  ({ms * 1000 / enemies:0.00} us per enemy, {bytes:0.#} B/frame)  (target {target})");
             Console.WriteLine($"{"  where it goes (us per frame, profiled)",-44} {split}");
         }
     }
@@ -85,7 +89,13 @@ public sealed class EnemyScalingBench : BenchCase
     {
         var profile = new FrameProfile();
         host.World.Profile = profile;
-        host.RunFrames(frames);
+        var pairs = 0L;
+        for (var f = 0; f < frames; f++)
+        {
+            host.RunFrames(1);
+            pairs += ClosePairs(host);
+        }
+
         host.World.Profile = null;
         double Us(double seconds) => seconds * 1e6 / profile.Frames;
         var entries = profile.Entries.ToList();
@@ -96,7 +106,24 @@ public sealed class EnemyScalingBench : BenchCase
         var named = behaviours.Take(4).Select(b => $"{b.Name} {Us(b.Seconds):0}");
         var rest = behaviours.Skip(4).Sum(b => b.Seconds);
         var parts = entries.Where(e => e.Type is null).GroupBy(e => e.Part).Select(g => $"{g.Key} {Us(g.Sum(e => e.Seconds)):0}");
-        return $"{string.Join(", ", systems)}; behaviours {Us(behaviours.Sum(b => b.Seconds)):0} ({string.Join(", ", named)}, {behaviours.Count - 4} other types {Us(rest):0}); {string.Join(", ", parts)}";
+        return $"{pairs / (double)frames:0} close pairs; {string.Join(", ", systems)}; behaviours {Us(behaviours.Sum(b => b.Seconds)):0} ({string.Join(", ", named)}, {behaviours.Count - 4} other types {Us(rest):0}); {string.Join(", ", parts)}";
+    }
+
+    /// <summary>Pairs of registered enemies closer than the neighbour distance: each turns both of them, with draws.</summary>
+    private static int ClosePairs(GameHost host)
+    {
+        var slots = host.World.Find(GameNames.MainCamera)!.GetComponent<EnemyShootingController>()!.enemys;
+        var at = slots.Where(s => s is not null && s.IsAlive()).Select(s => s!.Transform.Position).ToArray();
+        var pairs = 0;
+        for (var i = 0; i < at.Length; i++)
+        {
+            for (var k = i + 1; k < at.Length; k++)
+            {
+                pairs += Vector3.Distance(at[i], at[k]) < Game.Enemies.PlatformWalker.NeighbourDistance ? 1 : 0;
+            }
+        }
+
+        return pairs;
     }
 
     /// <summary>
@@ -111,12 +138,12 @@ public sealed class EnemyScalingBench : BenchCase
             if (host.World.Find(GameNames.WalkingAreaPrefix + n) is { } area)
             {
                 var s = area.Transform.LocalScale;
-                area.Transform.LocalScale = new System.Numerics.Vector3(s.X * widen, s.Y, s.Z * widen);
+                area.Transform.LocalScale = new Vector3(s.X * widen, s.Y, s.Z * widen);
             }
         }
     }
 
-    private static GameHost Level(int enemies)
+    private static GameHost Level(int enemies, bool spread)
     {
         var host = ReadyGame.OnLevel(LevelNum, seed: 1, configure: w => w.Resources.Load<PlayerSettings>(PlayerSettings.ResourcePath)!.health = 1e9f);
         var registry = host.World.Find(GameNames.MainCamera)!.GetComponent<EnemyShootingController>()!;
@@ -124,7 +151,11 @@ public sealed class EnemyScalingBench : BenchCase
         registry.enemysWithHook = new SceneObject?[enemies];
         registry.enemysCone = new SceneObject?[enemies];
         Game.Game.Level!.GetLevelData().countEnemys = enemies;
-        SpreadWalkingAreas(host, enemies);
+        if (spread)
+        {
+            SpreadWalkingAreas(host, enemies);
+        }
+
         ReadyGame.Play(host);
         return host;
     }

@@ -6,7 +6,8 @@ using Hookfall.TestSupport;
 namespace Hookfall.Bench.Cases;
 
 /// <summary>
-/// Builds the game the way it ships (published with the package setting: self-contained and precompiled) and starts
+/// Builds the game the way it ships (published with the package setting: self-contained and precompiled, its icon
+/// drawn beside it) and starts
 /// it as a player would (a returning player who consented before), in a window, and reads
 /// its own start-up line: process start to the first drawn frame and to a PLAY button a tap would press, the longest
 /// frame of the logos and the longest frame in between (the level scene's build, once the logos are done). The first start runs on an empty cache folder, the others on a warm one.
@@ -110,28 +111,35 @@ public sealed partial class StartupBench : BenchCase
     private static string Publish(string folder)
     {
         var project = Path.Combine(RepositoryRoot(), "src", "Hookfall", "Hookfall.csproj");
-        var info = new ProcessStartInfo("dotnet")
+        Run("dotnet", "publish", project, "-c", "Release", "-r", System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, "-p:HookfallPackage=true", "-o", folder, "-nologo", "-v", "q");
+        var game = Path.Combine(folder, OperatingSystem.IsWindows() ? "Hookfall.exe" : "Hookfall");
+        if (!File.Exists(game))
+        {
+            throw new FileNotFoundException("The published game has no executable.", game);
+        }
+
+        // A package ships the icon its build drew (as the package script writes it), so its first start reads it.
+        Run(game, "--write-icon", Path.Combine(folder, "hookfall.png"));
+        return game;
+    }
+
+    /// <summary>Runs a program to its end with its output kept aside; throws with that output when it fails.</summary>
+    private static void Run(string program, params string[] arguments)
+    {
+        var info = new ProcessStartInfo(program, arguments)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        foreach (var argument in new[] { "publish", project, "-c", "Release", "-r", System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, "-p:HookfallPackage=true", "-o", folder, "-nologo", "-v", "q" })
-        {
-            info.ArgumentList.Add(argument);
-        }
-
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("dotnet publish did not start.");
+        using var process = Process.Start(info) ?? throw new InvalidOperationException($"{program} did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         process.WaitForExit();
         if (process.ExitCode != 0)
         {
-            throw new InvalidOperationException($"Publishing the game failed (code {process.ExitCode}): {output.Result}{errors.Result}");
+            throw new InvalidOperationException($"{Path.GetFileName(program)} {arguments[0]} failed (code {process.ExitCode}): {output.Result}{errors.Result}");
         }
-
-        var game = Path.Combine(folder, OperatingSystem.IsWindows() ? "Hookfall.exe" : "Hookfall");
-        return File.Exists(game) ? game : throw new FileNotFoundException("The published game has no executable.", game);
     }
 
     /// <summary>The checkout this bench was built from: the first folder above it that holds the solution.</summary>

@@ -154,8 +154,9 @@ public sealed class Animator : Component
             _ints = new int[parameters.Count];
         }
 
-        foreach (var p in parameters)
+        for (var i = 0; i < parameters.Count; i++)
         {
+            var p = parameters[i];
             _floats[p.Index] = p.DefaultFloat;
             _ints[p.Index] = p.DefaultInt;
         }

@@ -32,6 +32,12 @@ public static class GameNames
     /// <summary>An enemy's walking area, followed by its platform's 1-based number.</summary>
     public const string WalkingAreaPrefix = "PlaneControllerEnemy_";
 
+    private static readonly string[] s_walkingAreas = [.. Enumerable.Range(1, 8).Select(n => WalkingAreaPrefix + n)];
+
+    /// <summary>The name of platform <paramref name="number"/>'s walking area, made once for the first eight.</summary>
+    public static string WalkingArea(int number) =>
+        number >= 1 && number <= s_walkingAreas.Length ? s_walkingAreas[number - 1] : WalkingAreaPrefix + number;
+
     /// <summary>Tag of the player's platform, which carries the swimming-box creator.</summary>
     public const string BeachPlayerTag = "BeachPlayer";
 

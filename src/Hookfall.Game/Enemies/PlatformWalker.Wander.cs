@@ -124,8 +124,8 @@ public abstract partial class PlatformWalker
     /// <summary>On a level of two or more platforms, the one on the body's own side of x = 0; else platform 1.</summary>
     protected int PlatformOnOwnSide()
     {
-        var x1 = World.Find(GameNames.WalkingAreaPrefix + 1)?.Transform.Position.X ?? 0f;
-        var x2 = World.Find(GameNames.WalkingAreaPrefix + 2)?.Transform.Position.X ?? 0f;
+        var x1 = World.Find(GameNames.WalkingArea(1))?.Transform.Position.X ?? 0f;
+        var x2 = World.Find(GameNames.WalkingArea(2))?.Transform.Position.X ?? 0f;
         var xb = Body.Position.X;
         return x1 < x2 ? (xb > 0f ? 2 : 1) : (xb < 0f ? 2 : 1);
     }
@@ -133,7 +133,7 @@ public abstract partial class PlatformWalker
     /// <summary>Takes platform <paramref name="number"/>'s walking area and sets the edges and direction thresholds from it.</summary>
     protected void SetPlatformBounds(int number)
     {
-        _myPlatform = World.Find(GameNames.WalkingAreaPrefix + number);
+        _myPlatform = World.Find(GameNames.WalkingArea(number));
         if (_myPlatform is null)
         {
             return;

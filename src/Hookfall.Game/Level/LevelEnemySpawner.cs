@@ -81,7 +81,7 @@ internal sealed class LevelEnemySpawner
     /// <summary>Takes the walking area of platform <paramref name="number"/> and the bounds spawn points come from.</summary>
     private bool FindWalkingArea(int number)
     {
-        _platformEnemy = World.Find(GameNames.WalkingAreaPrefix + number);
+        _platformEnemy = World.Find(GameNames.WalkingArea(number));
         if (!Check.IsNotNull(_platformEnemy, "No walking area {0}{1} to place enemies on", GameNames.WalkingAreaPrefix, number))
         {
             return false;

@@ -28,7 +28,7 @@ public sealed class MyNumberInLevel : MyBehaviour
             controller.platforms[slot] = SceneObject;
             if (Transform.ChildCount > 1)
             {
-                Transform.GetChild(1).SceneObject.Name = GameNames.WalkingAreaPrefix + (slot + 1);
+                Transform.GetChild(1).SceneObject.Name = GameNames.WalkingArea(slot + 1);
             }
         }
 

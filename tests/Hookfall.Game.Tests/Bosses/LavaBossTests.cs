@@ -334,8 +334,8 @@ public sealed class LavaBossTests
             dropBytes = GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        // Building a minion costs tens of kilobytes; a kept one's drop only starts its shot timer again.
-        Assert.InRange(dropBytes, 0L, 1024L);
+        // Building a minion costs tens of kilobytes; the frame a kept one drops in allocates nothing.
+        Assert.Equal(0L, dropBytes);
         Assert.Equal(objects, f.World.Objects.Count);
         Assert.Equal(boss._leftPos, body.Transform.Position);
         Assert.False(move.caught);

@@ -140,7 +140,7 @@ public static class LavaBossTemplate
             PropArt.Part(shelf, PrimitiveShape.Box, new Vector3(at.X, ShelfTop + 0.01f, centre.Y + at.Y), new Vector3(length, 0.04f, 0.18f), Magma, new Vector3(0f, yaw, 0f), 1f);
         }
 
-        var walking = root.CreateChild(GameNames.WalkingAreaPrefix + 1);
+        var walking = root.CreateChild(GameNames.WalkingArea(1));
         walking.Transform.LocalPosition = WalkingCentre;
         walking.Transform.LocalScale = new Vector3(WalkingSize.X, 1f, WalkingSize.Y);
         walking.AddComponent<NavArea>().Size = Vector2.One;
