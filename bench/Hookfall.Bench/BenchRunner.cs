@@ -74,9 +74,11 @@ public static class BenchRunner
         Sampler?.End();
         Trace?.End();
         Trace?.Print(bench.Name, (long)rounds * iterations);
-        bench.Teardown();
+
+        // The case's own line first, then what its teardown adds about it (the level, the drawing alone).
         var bytesPer = allocated / (double)(rounds * iterations);
         Console.WriteLine($"{bench.Name,-44} best {Format(best)}  mean {Format(total / rounds)}  alloc {bytesPer:0.##} B/iter  (target {bench.Target})");
+        bench.Teardown();
     }
 
     public static string Format(double ms) => ms < 0.01 ? $"{ms * 1000:0.00} us" : $"{ms:0.000} ms";
