@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hookfall.TestSupport;
 
 namespace Hookfall.Bench;
 

@@ -1,5 +1,6 @@
 using Hookfall.Bench;
 using Hookfall.Bench.Cases;
+using Hookfall.TestSupport;
 
 // Usage: dotnet run -c Release --project bench/Hookfall.Bench [-- [--quick] [--alloc-types] [--alloc-trace] [name-filter]]
 // --quick sets every case up once and runs it a few times: it proves the cases run, its figures mean nothing.

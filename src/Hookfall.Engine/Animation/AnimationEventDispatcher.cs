@@ -30,7 +30,10 @@ internal static class AnimationEventDispatcher
             if (call is not null)
             {
                 found = true;
+                var probe = target.World.Probe;
+                probe?.Enter(b, functionName);
                 call(b);
+                probe?.Leave();
             }
         }
 

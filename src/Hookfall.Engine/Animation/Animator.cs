@@ -203,7 +203,10 @@ public sealed class Animator : Component
             {
                 var pose = Pose;
                 pose.Begin(i, _layers[i], deltaTime);
+                var probe = World.Probe;
+                probe?.Enter(driver, _layers[i].State!.Name);
                 driver.Evaluate(pose);
+                probe?.Leave();
             }
         }
     }

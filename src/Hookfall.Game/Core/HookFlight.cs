@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
-using Hookfall.Engine.Routines;
 
 namespace Hookfall.Game.Core;
 
@@ -18,23 +16,9 @@ public static class HookFlight
     public const float ReelSpeedFactor = 2f;
 
     /// <summary>
-    /// The outward flight: the body takes the head's speed, and once <paramref name="seconds"/> have passed a head
-    /// still out (by <paramref name="stillOut"/>) stops and <paramref name="timeUp"/> runs.
-    /// </summary>
-    public static IEnumerator Out(Rigidbody? body, Transform head, float speed, float seconds, Func<bool> stillOut, Action timeUp)
-    {
-        Launch(body, head, speed);
-        yield return new WaitForSeconds(seconds);
-        if (StopIfOut(stillOut(), body))
-        {
-            timeUp();
-        }
-    }
-
-    /// <summary>
-    /// The same flight with its wait on <paramref name="runner"/>'s routines (stopped with them) and nothing made per
-    /// throw: <paramref name="timeUp"/> runs once <paramref name="seconds"/> have passed and should end with
-    /// <see cref="StopIfOut"/>.
+    /// The outward flight: the body takes the head's speed, and once <paramref name="seconds"/> have passed
+    /// <paramref name="timeUp"/> runs, which should stop a head still out with <see cref="StopIfOut"/>. The wait is a
+    /// delayed call on <paramref name="runner"/> (stopped with its routines), so a throw makes nothing.
     /// </summary>
     public static void Out(Behaviour runner, Rigidbody? body, Transform head, float speed, float seconds, Action timeUp)
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using Hookfall.Engine.Content;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Routines;
@@ -19,7 +18,16 @@ public abstract class MyBehaviour : Behaviour
     public Transform CachedTransform => _cachedTransform ??= Transform;
 
     /// <summary>Runs <paramref name="action"/> after <paramref name="timeOut"/> scaled seconds; at once, inside the call, when it is 0 or less.</summary>
-    public Routine DoAfterDelay(float timeOut, Action? action) => StartRoutine(DoSomethingAfterDelay(timeOut, action));
+    public DelayedRoutine DoAfterDelay(float timeOut, Action? action)
+    {
+        if (timeOut <= 0f || action is null)
+        {
+            action?.Invoke();
+            return default;
+        }
+
+        return StartDelayed(timeOut, action);
+    }
 
     /// <summary>A copy of the template, under <paramref name="parent"/> with the template's local pose; none (with an error) without a template.</summary>
     public static SceneObject? InstantiateSceneObject(Template? template, Transform? parent = null, string? name = null)
@@ -92,16 +100,6 @@ public abstract class MyBehaviour : Behaviour
         {
             UnsubscribeFromEvents();
         }
-    }
-
-    private static IEnumerator DoSomethingAfterDelay(float timeOut, Action? action)
-    {
-        if (timeOut > 0f)
-        {
-            yield return new WaitForSeconds(timeOut);
-        }
-
-        action?.Invoke();
     }
 
     private static T? Pick<T>(List<T> found, string? name) where T : class

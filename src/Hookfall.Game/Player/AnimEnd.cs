@@ -1,4 +1,3 @@
-using System.Collections;
 using Hookfall.Game.Core;
 
 namespace Hookfall.Game.Player;
@@ -9,7 +8,10 @@ public sealed class AnimEnd : MyBehaviour
     internal Shooting? _shooting;
     internal PlayerControl? _playerControl;
 
-    public void PreAttackAnimEnd() => StartRoutine(ReleaseNextFrame());
+    private Action? _release;
+
+    /// <summary>The throw's release frame: the head leaves the hand on the next frame.</summary>
+    public void PreAttackAnimEnd() => StartDelayed(0f, _release ??= ReleaseNextFrame);
 
     public void ReturnAnimEnd()
     {
@@ -27,9 +29,8 @@ public sealed class AnimEnd : MyBehaviour
 
     public void StartAnimEnd() => _playerControl?.HPBarOn();
 
-    private IEnumerator ReleaseNextFrame()
+    private void ReleaseNextFrame()
     {
-        yield return null;
         if (_shooting is not null && _shooting.IsAlive())
         {
             _shooting.Launch();

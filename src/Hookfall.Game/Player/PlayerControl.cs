@@ -1,9 +1,7 @@
-using System.Collections;
 using System.Numerics;
 using Hookfall.Engine.Animation;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Physics;
-using Hookfall.Engine.Routines;
 using Hookfall.Engine.Tweening;
 using Hookfall.Engine.UI;
 using Hookfall.Game.Core;
@@ -49,6 +47,7 @@ public sealed class PlayerControl : MyBehaviour
     private Action? _blinkOn;
     private Action? _blinkOff;
     private Action? _damageAgain;
+    private Action? _winCheck;
     internal float _moveSpeed = 4f;
     internal float _deltaAnimTiming = 4f;
     internal float _rotatespeed = 720f;
@@ -99,12 +98,14 @@ public sealed class PlayerControl : MyBehaviour
     }
 
     /// <summary>After the hook is back: dances if the level is won.</summary>
-    public IEnumerator WinCheck()
+    /// <summary>A while after the head is back in the hand: a won level turns the character to dance.</summary>
+    public void WinCheck() => StartDelayed(WinCheckDelay, _winCheck ??= DanceIfWon);
+
+    private void DanceIfWon()
     {
-        yield return new WaitForSeconds(WinCheckDelay);
         if (Level()?.IWin != true)
         {
-            yield break;
+            return;
         }
 
         RootTransform.DoRotate(WinPose, WinTurnSeconds);

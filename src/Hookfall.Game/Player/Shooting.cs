@@ -1,10 +1,8 @@
-using System.Collections;
 using System.Numerics;
 using Hookfall.Engine.Animation;
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Physics;
 using Hookfall.Engine.Rendering;
-using Hookfall.Engine.Routines;
 using Hookfall.Game.Core;
 using Hookfall.Game.Level;
 
@@ -52,6 +50,8 @@ public sealed class Shooting : MyBehaviour
 
     private Rigidbody? _rigidbody;
     private PlayerControl? _mail;
+    private Action? _timeUp;
+    private Action? _pauseOver;
     private bool _pausing;
     private bool _dropped;
 
@@ -60,8 +60,8 @@ public sealed class Shooting : MyBehaviour
 
     public float Reach => hookMoveSpeed * attackRange;
 
-    /// <summary>The flight: the trigger goes live and the head moves until its time runs out.</summary>
-    public IEnumerator attackTime()
+    /// <summary>The flight: the trigger goes live and the head moves until its time runs out, timed on this behaviour's routines.</summary>
+    public void attackTime()
     {
         if (thisCollider is not null)
         {
@@ -70,7 +70,7 @@ public sealed class Shooting : MyBehaviour
 
         if (cone is not null)
         {
-            yield return HookFlight.Out(_rigidbody, cone.Transform, hookMoveSpeed, attackRange, () => inAttack, () => endAttack = true);
+            HookFlight.Out(this, _rigidbody, cone.Transform, hookMoveSpeed, attackRange, _timeUp ??= TimeUp);
         }
     }
 
@@ -80,7 +80,21 @@ public sealed class Shooting : MyBehaviour
         endRotate = true;
         inAttack = true;
         PlayerFeedback.PlaySound("player_hook", false);
-        StartRoutine(attackTime());
+        attackTime();
+    }
+
+    private void PauseOver()
+    {
+        _pausing = false;
+        inReturn = true;
+    }
+
+    private void TimeUp()
+    {
+        if (HookFlight.StopIfOut(inAttack, _rigidbody))
+        {
+            endAttack = true;
+        }
     }
 
     protected override void Start()
@@ -110,11 +124,7 @@ public sealed class Shooting : MyBehaviour
                 inAttack = false;
                 endAttack = false;
                 _pausing = true;
-                DoAfterDelay(EndPause, () =>
-                {
-                    _pausing = false;
-                    inReturn = true;
-                });
+                DoAfterDelay(EndPause, _pauseOver ??= PauseOver);
             }
         }
 
@@ -131,7 +141,7 @@ public sealed class Shooting : MyBehaviour
 
                 inReturn = false;
                 _mail?.chAnimator?.SetBool(PlayerNames.ReturnParameter, true);
-                _mail?.StartRoutine(_mail.WinCheck());
+                _mail?.WinCheck();
                 _rockSharkEffect?.SetActive(false);
             }
         }

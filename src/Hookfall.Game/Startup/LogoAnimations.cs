@@ -18,6 +18,9 @@ public static class LogoAnimations
     public static readonly AnimatorController Studio = BuildStudio();
     public static readonly AnimatorController Loading = BuildLoading();
 
+    // The same path objects every frame: the pose finds its joints by reference, and a new string would be a new joint.
+    private static readonly string[] DotPaths = ["Dots/Dot0", "Dots/Dot1", "Dots/Dot2"];
+
     private static AnimatorController BuildLogo()
     {
         var controller = new AnimatorController("LogoLoader");
@@ -99,7 +102,7 @@ public static class LogoAnimations
         {
             var phase = (pose.CycleTime - (i * 0.18f) + 1f) % 1f;
             var bump = phase < 0.4f ? MathF.Sin(phase / 0.4f * MathF.PI) : 0f;
-            Scale(pose.Child($"Dots/Dot{i}"), 0.7f + (0.45f * bump));
+            Scale(pose.Child(DotPaths[i]), 0.7f + (0.45f * bump));
         }
     }
 

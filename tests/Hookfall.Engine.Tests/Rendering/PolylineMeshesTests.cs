@@ -11,13 +11,7 @@ public class PolylineMeshesTests
     public void A_line_becomes_a_camera_facing_ribbon_that_follows_its_live_state()
     {
         using var host = TestWorld.Create();
-        var cam = host.World.CreateObject("MainCamera");
-        cam.Tag = Camera.MainCameraTag;
-        cam.AddComponent<Camera>();
-        cam.Transform.Position = new Vector3(0, 5, -10);
-
-        var line = host.World.CreateObject("Rope").AddComponent<PolylineRenderer>();
-        line.Width = 0.2f;
+        var line = RopeInView(host);
         line.SetPositions(new[] { Vector3.Zero, new Vector3(0, 0, 4), new Vector3(2, 0, 8) });
         host.RunFrames(1);
 
@@ -54,12 +48,7 @@ public class PolylineMeshesTests
     public void A_rope_that_shrinks_to_nothing_and_grows_again_keeps_its_arrays_and_allocates_nothing()
     {
         using var host = TestWorld.Create();
-        var cam = host.World.CreateObject("MainCamera");
-        cam.Tag = Camera.MainCameraTag;
-        cam.AddComponent<Camera>();
-        cam.Transform.Position = new Vector3(0, 5, -10);
-        var line = host.World.CreateObject("Rope").AddComponent<PolylineRenderer>();
-        line.Width = 0.2f;
+        var line = RopeInView(host);
         var three = new[] { Vector3.Zero, new Vector3(0, 0, 4), new Vector3(2, 0, 8) };
         var two = new[] { Vector3.Zero, new Vector3(0, 0, 4) };
         var reeledIn = new[] { Vector3.One, Vector3.One };
@@ -89,5 +78,17 @@ public class PolylineMeshesTests
         Assert.InRange(mesh.BoundsMax.Z, 8f, 8.2f);
         Assert.Same(positions, mesh.Positions);
         Assert.Equal(0, allocated);
+    }
+
+    /// <summary>A rope 0.2 wide before a main camera above and behind the origin.</summary>
+    private static PolylineRenderer RopeInView(Hosting.GameHost host)
+    {
+        var cam = host.World.CreateObject("MainCamera");
+        cam.Tag = Camera.MainCameraTag;
+        cam.AddComponent<Camera>();
+        cam.Transform.Position = new Vector3(0, 5, -10);
+        var line = host.World.CreateObject("Rope").AddComponent<PolylineRenderer>();
+        line.Width = 0.2f;
+        return line;
     }
 }

@@ -43,6 +43,33 @@ public sealed class HookFlightTests
         Assert.Contains(("player_hook", false), arena.Sounds);
     }
 
+    [Fact]
+    public void A_throw_after_the_first_ones_allocates_nothing_from_release_to_the_head_back_in_the_hand()
+    {
+        using var arena = new PlayerArena();
+        var host = arena.Host;
+        var shooting = arena.Shooting;
+        long Throw()
+        {
+            arena.ThrowAt(Ahead);
+            host.RunUntil(() => shooting.inAttack, 2f, "the release frame");
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            while (shooting.inAttack || shooting.inReturn || !shooting.IsResting)
+            {
+                host.RunFrames(1);
+            }
+
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            host.RunUntil(() => !arena.Control.inShooting, 6f, "the end of the throw");
+            return allocated;
+        }
+
+        // The first throws find their way (event receivers, pooled waits); from then on a throw makes nothing.
+        Throw();
+        Throw();
+        Assert.Equal(0, Throw());
+    }
+
     public static TheoryData<string, string, bool, bool> Obstacles => new()
     {
         { GameNames.BreakableTag, "Crate", true, false },

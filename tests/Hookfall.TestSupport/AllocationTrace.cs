@@ -1,7 +1,7 @@
 using Hookfall.Engine.Core;
 using Hookfall.Engine.Diagnostics;
 
-namespace Hookfall.Bench;
+namespace Hookfall.TestSupport;
 
 /// <summary>
 /// Names exactly what allocates in a world's frames (with --alloc-trace): told by the world about each piece of its
