@@ -27,6 +27,7 @@ public sealed class RaylibApp : IDisposable
         Font = FontAtlas.Load(log, font);
         Renderer = new RaylibRenderer(log);
         Painter = new RaylibPainter2D(Font, Renderer.Targets);
+        Painter.WarmUp();
     }
 
     public RaylibAppOptions Options { get; }

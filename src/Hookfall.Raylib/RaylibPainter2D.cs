@@ -61,6 +61,20 @@ public sealed class RaylibPainter2D : IPainter2D
         _painting = false;
     }
 
+    /// <summary>
+    /// Draws a shape and a letter once where nothing shows, so the graphics driver builds the 2D and text shaders'
+    /// programs now (the software rasterizer takes tens of milliseconds for each) instead of in the middle of the
+    /// first animation that shows text.
+    /// </summary>
+    public void WarmUp()
+    {
+        Begin(RaylibWindow.Width, RaylibWindow.Height);
+        var white = new Color(1f, 1f, 1f, 1f);
+        FillRect(new Rect(-64f, -64f, 16f, 16f), white);
+        DrawText("H", new Vector2(-128f, -128f), 32f, white);
+        End();
+    }
+
     public Vector2 MeasureText(string text, float fontSize) => Font.MeasureText(text, fontSize);
 
     public float CharAdvance(char c, float fontSize) => Font.CharAdvance(c, fontSize);

@@ -63,7 +63,20 @@ public sealed class AnimatorController
 
     public AnimatorController AddInt(string name, int defaultValue = 0) => AddParameter(name, AnimatorParameterType.Int, 0f, defaultValue);
 
-    public AnimatorParameter? FindParameter(string name) => _parameterByName.GetValueOrDefault(name);
+    public AnimatorParameter? FindParameter(string name)
+    {
+        // Walkers set their parameters every frame by constant names: the same string object is found by reference
+        // among the few parameters before any name is hashed.
+        for (var i = 0; i < _parameters.Count; i++)
+        {
+            if (ReferenceEquals(_parameters[i].Name, name))
+            {
+                return _parameters[i];
+            }
+        }
+
+        return _parameterByName.GetValueOrDefault(name);
+    }
 
     public AnimatorLayer? FindLayer(string name)
     {

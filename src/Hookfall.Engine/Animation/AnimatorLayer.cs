@@ -61,7 +61,19 @@ public sealed class AnimatorLayer
         return t;
     }
 
-    public AnimatorState? FindState(string name) => _byName.GetValueOrDefault(name);
+    public AnimatorState? FindState(string name)
+    {
+        // As with parameters: a constant name is found by reference among the few states before it is hashed.
+        for (var i = 0; i < _states.Count; i++)
+        {
+            if (ReferenceEquals(_states[i].Name, name))
+            {
+                return _states[i];
+            }
+        }
+
+        return _byName.GetValueOrDefault(name);
+    }
 
     internal AnimatorState Own(AnimatorState state) =>
         state.Layer == this ? state : throw new ArgumentException($"State '{state.FullPath}' belongs to another layer than '{Name}'.", nameof(state));

@@ -67,7 +67,7 @@ public sealed class AnimatorPose
             return;
         }
 
-        if (joint.Posed && SameBits(joint.Degrees, degrees) && SameBits(t.LocalRotation, joint.Rotation))
+        if (joint.Posed && SameBits.Of(joint.Degrees, degrees) && SameBits.Of(t.LocalRotation, joint.Rotation))
         {
             return;
         }
@@ -85,14 +85,6 @@ public sealed class AnimatorPose
         TimeInState = playback.TimeInState;
         DeltaTime = deltaTime;
     }
-
-    private static bool SameBits(Vector3 a, Vector3 b) =>
-        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
-        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
-        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
-
-    private static bool SameBits(Quaternion a, Quaternion b) =>
-        SameBits(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z)) && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     /// <summary>The entry of a child path, looked up (again when its transform is gone) and remembered.</summary>
     private int IndexOf(string path)

@@ -7,6 +7,7 @@ namespace Hookfall.Engine.Core;
 internal sealed class NameIndex
 {
     private readonly Dictionary<string, List<SceneObject>> _byName = new(StringComparer.Ordinal);
+    private readonly HashSet<List<SceneObject>> _touched = new();
 
     /// <summary>The objects named <paramref name="name"/>, oldest first, or none.</summary>
     public List<SceneObject>? Named(string name) => _byName.GetValueOrDefault(name);
@@ -35,5 +36,27 @@ internal sealed class NameIndex
         {
             list.Remove(o);
         }
+    }
+
+    /// <summary>
+    /// Drops the destroyed objects of a batch: each name's list is swept once, so a scene of thousands of namesakes
+    /// (every enemy's "Cone") goes in one pass per name instead of one search per object.
+    /// </summary>
+    public void RemoveDestroyed(List<SceneObject> batch)
+    {
+        foreach (var o in batch)
+        {
+            if (_byName.TryGetValue(o.Name, out var list))
+            {
+                _touched.Add(list);
+            }
+        }
+
+        foreach (var list in _touched)
+        {
+            list.RemoveAll(static o => o.Destroyed);
+        }
+
+        _touched.Clear();
     }
 }

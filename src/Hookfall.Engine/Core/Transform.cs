@@ -61,7 +61,8 @@ public sealed class Transform : Component
         get => _localPosition;
         set
         {
-            if (SameBits(value, _localPosition))
+            // Setting the value a transform already holds is no change (poses write every joint every frame).
+            if (SameBits.Of(value, _localPosition))
             {
                 return;
             }
@@ -77,7 +78,7 @@ public sealed class Transform : Component
         set
         {
             var q = Quaternion.Normalize(value);
-            if (SameBits(q, _localRotation))
+            if (SameBits.Of(q, _localRotation))
             {
                 return;
             }
@@ -98,7 +99,7 @@ public sealed class Transform : Component
         get => _localScale;
         set
         {
-            if (SameBits(value, _localScale))
+            if (SameBits.Of(value, _localScale))
             {
                 return;
             }
@@ -303,16 +304,6 @@ public sealed class Transform : Component
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     internal void RemoveChildForDestroy(Transform child) => _children.Remove(child);
-
-    // Setting the value a transform already holds is no change (poses write every joint every frame). Compared bit
-    // for bit, so a −0 or a NaN written over its look-alike is still stored.
-    private static bool SameBits(Vector3 a, Vector3 b) =>
-        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z);
-
-    private static bool SameBits(Quaternion a, Quaternion b) =>
-        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z) && Bits(a.W) == Bits(b.W);
-
-    private static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
 
     private static long NextChange() => Interlocked.Increment(ref s_changes);
 

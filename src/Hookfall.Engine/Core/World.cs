@@ -468,9 +468,9 @@ public sealed class World
                     }
                 }
 
+                _names.RemoveDestroyed(batch);
                 foreach (var o in batch)
                 {
-                    _names.Remove(o, o.Name);
                     o.Serial = 0;
                     var parent = o.Transform.Parent;
                     if (parent is null)
