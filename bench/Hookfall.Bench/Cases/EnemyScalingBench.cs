@@ -81,14 +81,14 @@ public sealed class EnemyScalingBench : BenchCase
     }
 
     /// <summary>
-    /// One more round with the world's frame profile on: the time per frame of each system, of the behaviours'
+    /// One more round with a frame profile as the world's probe: the time per frame of each system, of the behaviours'
     /// updates by type (the costliest named), of the routines and of the rest. The profile's own timestamps add a
     /// little to each part.
     /// </summary>
     private static string Split(GameHost host, int frames)
     {
         var profile = new FrameProfile();
-        host.World.Profile = profile;
+        host.World.Probe = profile;
         var pairs = 0L;
         for (var f = 0; f < frames; f++)
         {
@@ -96,8 +96,8 @@ public sealed class EnemyScalingBench : BenchCase
             pairs += ClosePairs(host);
         }
 
-        host.World.Profile = null;
-        double Us(double seconds) => seconds * 1e6 / profile.Frames;
+        host.World.Probe = null;
+        double Us(double seconds) => seconds * 1e6 / frames;
         var entries = profile.Entries.ToList();
         var systems = entries.Where(e => e.Part == "system" && Us(e.Seconds) >= 0.5).OrderByDescending(e => e.Seconds)
             .Select(e => $"{e.Type!.Name} {Us(e.Seconds):0}");

@@ -72,10 +72,10 @@ public sealed class World
 
     public ServiceRegistry Services { get; } = new();
 
-    /// <summary>While set, every frame adds where its time went (systems, behaviour types, routines) to it.</summary>
-    public FrameProfile? Profile { get; set; }
-
-    /// <summary>A diagnostic told about each piece of work of a frame (null, the default, tells nobody).</summary>
+    /// <summary>
+    /// A diagnostic told about each piece of work of a frame (null, the default, tells nobody): where the time goes
+    /// (<see cref="FrameProfile"/>) or the bytes.
+    /// </summary>
     public IStepProbe? Probe { get; set; }
 
     /// <summary>Every object that is alive, in creation order.</summary>
@@ -273,19 +273,11 @@ public sealed class World
         time.DeltaTime = scaled;
         time.Time += scaled;
 
-        var profile = Profile;
-        if (profile is not null)
-        {
-            profile.Frames++;
-        }
-
         Scenes.Tick();
         TickSystems(FramePhase.EarlyFrame, scaled);
 
         // 2. Start of behaviours that became live since the last frame.
-        var started = FrameProfile.Start(profile);
         RunStarts();
-        profile?.Add("Start", null, started);
 
         // 3. Physics steps.
         time.FixedAccumulator += scaled;
@@ -301,17 +293,13 @@ public sealed class World
                 if (b.HasStarted && b.IsLive)
                 {
                     Probe?.Enter(b, "FixedUpdate");
-                    started = FrameProfile.Start(profile);
                     b.CallFixedUpdate();
-                    profile?.Add("FixedUpdate", b.GetType(), started);
                     Probe?.Leave();
                 }
             }
 
             TickSystems(FramePhase.FixedStep, GameTime.FixedStep);
-            started = FrameProfile.Start(profile);
             Routines.ResumeFixedStep();
-            profile?.Add("routines", null, started);
             steps++;
         }
 
@@ -329,17 +317,13 @@ public sealed class World
             if (b.HasStarted && b.IsLive)
             {
                 Probe?.Enter(b, "Update");
-                started = FrameProfile.Start(profile);
                 b.CallUpdate();
-                profile?.Add("Update", b.GetType(), started);
                 Probe?.Leave();
             }
         }
 
         // 5–7. Routines, tweens, animators.
-        started = FrameProfile.Start(profile);
         Routines.ResumeFrame();
-        profile?.Add("routines", null, started);
         TickSystems(FramePhase.Tweens, scaled);
         TickSystems(FramePhase.Animators, scaled);
 
@@ -350,19 +334,15 @@ public sealed class World
             if (b.HasStarted && b.IsLive)
             {
                 Probe?.Enter(b, "LateUpdate");
-                started = FrameProfile.Start(profile);
                 b.CallLateUpdate();
-                profile?.Add("LateUpdate", b.GetType(), started);
                 Probe?.Leave();
             }
         }
 
         // 9. Destruction.
         Probe?.Enter(this, "destroy");
-        started = FrameProfile.Start(profile);
         RunDelayedDestroys();
         FlushDestroyed();
-        profile?.Add("destroy", null, started);
         Probe?.Leave();
         TickSystems(FramePhase.EndOfFrame, unscaledDeltaTime);
 
@@ -656,11 +636,8 @@ public sealed class World
         {
             if (_systems[i].Phase == phase)
             {
-                var profile = Profile;
                 Probe?.Enter(_systems[i], "Tick");
-                var started = FrameProfile.Start(profile);
                 _systems[i].Tick(this, deltaTime);
-                profile?.Add("system", _systems[i].GetType(), started);
                 Probe?.Leave();
             }
         }
