@@ -22,7 +22,8 @@ public static class WindowRunner
         // thread; everything that needs no window (the replay and the save, the log, the world and the game's own
         // set-up, the font's glyphs) is done on workers meanwhile, so the first frame comes that much sooner.
         var font = Task.Run(() => FontAtlas.Prepare());
-        if (options.IconFile is null && options.Autoplay <= 0)
+        var playsHere = options.IconFile is null && options.Autoplay <= 0;
+        if (playsHere)
         {
             // The sounds take longest of all; started now, they are ready well before the logo's first sound.
             SoundBook.Prepare();
@@ -31,11 +32,16 @@ public static class WindowRunner
         var preparing = Task.Run(() => WindowStart.Prepare(options));
         var window = RaylibWindow.OpenHidden(RaylibAppOptions.MsaaAsked);
 
+        // The sound device needs no window either: it opens on a worker while this thread shows the window and loads
+        // its font and shaders (after the window's own opening, whose log lines would mix with the device's report).
+        var opening = playsHere && window is not null ? Task.Run(() => new RaylibAudioOutput()) : null;
+
         // Whatever happens to the window, the set-up has ended (or failed, and says why) before anything goes on.
         using var start = preparing.GetAwaiter().GetResult();
         var prepared = font.GetAwaiter().GetResult();
         if (start is not { } ready)
         {
+            opening?.GetAwaiter().GetResult().Dispose();
             prepared.Dispose();
             window?.Dispose();
             return 1;
@@ -71,7 +77,7 @@ public static class WindowRunner
         // its own: from here on the game's world is this thread's current one.
         world.MakeCurrent();
         app.Attach(world);
-        using var audio = new RaylibAudioOutput();
+        using var audio = opening?.GetAwaiter().GetResult() ?? new RaylibAudioOutput();
         world.RequireSystem<AudioMixer>().Output = audio;
         ready.Log.Info(audio.IsAvailable
             ? $"Sound device opened ({audio.DeviceDescription ?? "as raylib chose it"}); its thread pulls the mix at {audio.SampleRate} Hz, with {audio.DeviceLatencyMilliseconds} ms asked of the sound server."
