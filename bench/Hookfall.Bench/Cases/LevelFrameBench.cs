@@ -22,6 +22,11 @@ public sealed class LevelFrameBench(int levelNum, bool rendered, int enemies = 0
     private string _skipped = "";
     private int _seed;
 
+    // The bytes of the latest frames, as many as are measured: the teardown says how many of them allocated at all,
+    // which tells garbage made every frame from a few one-off growths.
+    private long[] _frameBytes = [];
+    private int _frameCount;
+
     public override string Name => $"level {levelNum} ({Describe()}): {(rendered ? "drawn" : "simulated")} frame" + (_skipped.Length > 0 ? $" skipped ({_skipped})" : "");
 
     public override string Target => rendered ? "<= 12x the empty frame, 0 B" : "<= 1 ms, 0 B";
@@ -58,6 +63,8 @@ public sealed class LevelFrameBench(int levelNum, bool rendered, int enemies = 0
 
         ReadyGame.Play(_host);
         _host.World.Probe = BenchRunner.Trace;
+        _frameBytes = new long[Iterations * Rounds];
+        _frameCount = 0;
     }
 
     public override void Iterate()
@@ -67,8 +74,10 @@ public sealed class LevelFrameBench(int levelNum, bool rendered, int enemies = 0
             return;
         }
 
+        var before = GC.GetAllocatedBytesForCurrentThread();
         _host.RunFrames(1);
         _app?.RenderFrame(_host.World);
+        _frameBytes[_frameCount++ % _frameBytes.Length] = GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     public override void Teardown()
@@ -81,6 +90,9 @@ public sealed class LevelFrameBench(int levelNum, bool rendered, int enemies = 0
         var playing = ReadyGame.LevelBeingPlayed;
         var world = _host.World;
         Console.WriteLine($"{"  the level",-44} seed {_seed}, {ReadyGame.EnemiesOfLevel} enemies, {world.Objects.Count} objects, {(playing ? "still in play" : "ENDED during the run")}");
+        var measured = Math.Min(_frameCount, _frameBytes.Length);
+        var allocating = _frameBytes.Take(measured).Count(b => b > 0);
+        Console.WriteLine($"{"  frames that allocated",-44} {allocating} of the last {measured}{(allocating > 0 ? $" (most {_frameBytes.Max()} B)" : "")}");
         if (_app is not null)
         {
             var frames = Count(100);
